@@ -1,0 +1,44 @@
+namespace Hueknot.Engine.Platform;
+
+/// <summary>Where things are on this machine. Every path is absolute, with forward slashes and none at the end.</summary>
+public static class Folders
+{
+    private static string? s_Data;
+
+    /// <summary>The folder of the executable.</summary>
+    public static string Application { get; } = Normalise(AppContext.BaseDirectory);
+
+    public static string Content { get; } = Application + "/content";
+
+    public static string Resources { get; } = Content + "/resources";
+
+    /// <summary>Shipped files that are read as files, by their full names.</summary>
+    public static string Streaming { get; } = Content + "/streaming";
+
+    /// <summary>The player's data; it exists once asked for. A host may name another folder before the game starts.</summary>
+    public static string Data
+    {
+        get => s_Data ??= Create($"{UserFolder(Environment.SpecialFolder.LocalApplicationData)}/{SystemFacts.ProductName}");
+        set => s_Data = Create(value);
+    }
+
+    /// <summary>The user's pictures folder, which may not exist yet.</summary>
+    public static string Pictures
+    {
+        get => field ??= UserFolder(Environment.SpecialFolder.MyPictures);
+        set => field = Normalise(value);
+    }
+
+    public static string Desktop => UserFolder(Environment.SpecialFolder.DesktopDirectory);
+
+    private static string UserFolder(Environment.SpecialFolder folder)
+    {
+        string path = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+        return Normalise(path.Length > 0 ? path : Path.GetTempPath());
+    }
+
+    private static string Create(string path) => Normalise(Directory.CreateDirectory(path).FullName);
+
+    private static string Normalise(string path) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)).Replace(Path.DirectorySeparatorChar, '/');
+}

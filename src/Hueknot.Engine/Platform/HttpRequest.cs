@@ -1,0 +1,108 @@
+using System.Buffers;
+
+namespace Hueknot.Engine.Platform;
+
+/// <summary>A GET, or the POST of a form. It has no time-out of its own: the caller watches its progress and aborts it.</summary>
+public sealed class HttpRequest(string url) : Request
+{
+    public const string OfflineError = "No Internet Connection";
+    public const string TimeoutError = "Request timeout";
+
+    private const int BlockSize = 64 * 1024;
+
+    private readonly CancellationTokenSource m_Cancel = new();
+    private readonly Dictionary<string, string> m_ResponseHeaders = new(StringComparer.OrdinalIgnoreCase);
+    private Task<byte[]?>? m_Transfer;
+    private volatile float m_Progress;
+    private volatile int m_StatusCode;
+
+    public string Url => url;
+
+    /// <summary>The fields to post; null for a GET.</summary>
+    public IReadOnlyDictionary<string, string>? Form { get; init; }
+
+    public bool ExpectContinue { get; init; }
+
+    public Dictionary<string, string> Headers { get; } = [];
+
+    /// <summary>The HTTP status of a finished request; 0 when no server answered.</summary>
+    public int StatusCode => IsDone ? m_StatusCode : 0;
+
+    /// <summary>The whole body, once the request has succeeded. A body cut short is an error.</summary>
+    public byte[]? Bytes => Succeeded ? m_Transfer!.Result : null;
+
+    /// <summary>The headers of a successful answer, by name in any letter case.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders => Succeeded ? m_ResponseHeaders : [];
+
+    protected override float RunningProgress => m_Progress;
+
+    public HttpRequest Send()
+    {
+        MarkStarted();
+        m_Transfer ??= Transfer(m_Cancel.Token);
+        return this;
+    }
+
+    protected override bool TryFinish(out string? error)
+    {
+        error = null;
+        if (m_Transfer is not { IsCompleted: true })
+            return false;
+        if (!m_Transfer.IsCompletedSuccessfully)
+            error = Describe(m_Transfer.Exception?.InnerException);
+        else if (m_Transfer.Result is null)
+            error = $"HTTP status {m_StatusCode}";
+        return true;
+    }
+
+    protected override void OnAbort() => m_Cancel.Cancel();
+
+    private string Describe(Exception? failure) => failure switch
+    {
+        null or TimeoutException => TimeoutError,
+        HttpRequestException when m_StatusCode == 0 && !Network.IsReachable => OfflineError,
+        _ => failure.Message,
+    };
+
+    /// <summary>The body, or null for a status that is not a success.</summary>
+    private async Task<byte[]?> Transfer(CancellationToken cancel)
+    {
+        using HttpRequestMessage message = BuildMessage();
+        using HttpResponseMessage response =
+            await Network.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        m_StatusCode = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode)
+            return null;
+
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+            m_ResponseHeaders[name] = string.Join(", ", values);
+        return await ReadBody(response.Content, cancel).ConfigureAwait(false);
+    }
+
+    private HttpRequestMessage BuildMessage()
+    {
+        var message = new HttpRequestMessage(Form is null ? HttpMethod.Get : HttpMethod.Post, url);
+        if (Form is not null)
+            message.Content = new FormUrlEncodedContent(Form);
+        message.Headers.ExpectContinue = ExpectContinue;
+        foreach (var (name, value) in Headers)
+            message.Headers.Add(name, value);
+        return message;
+    }
+
+    private async Task<byte[]> ReadBody(HttpContent content, CancellationToken cancel)
+    {
+        long? expected = content.Headers.ContentLength;
+        using Stream source = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var body = new ArrayBufferWriter<byte>();
+        while (await source.ReadAsync(body.GetMemory(BlockSize), cancel).ConfigureAwait(false) is > 0 and int count)
+        {
+            body.Advance(count);
+            // Without a known length the figure still has to grow with every block, or the caller takes it for a stall.
+            m_Progress = Math.Min(0.999f, (float)body.WrittenCount / (expected ?? body.WrittenCount + 16L * BlockSize));
+        }
+        if (body.WrittenCount < expected)
+            throw new IOException($"The answer ended after {body.WrittenCount} of {expected} bytes.");
+        return body.WrittenSpan.ToArray();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace Hueknot.Engine.Platform;
+
+/// <summary>Writes files so that a crash or a full disk leaves either the old contents or the new, never a mix.</summary>
+public static class SafeFile
+{
+    private const int NoSpaceLeft = 28;
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+
+    /// <summary>Writes a sibling, flushes it and renames it. The folder must exist. Failures throw. Any thread.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        string sibling = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            using (var file = new FileStream(sibling, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(sibling, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(sibling))
+                File.Delete(sibling);
+        }
+    }
+
+    /// <summary>Writes UTF-8 without a byte-order mark.</summary>
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Tells a full disk by its error code, since the message differs between systems and languages.</summary>
+    public static bool IsDiskFull(Exception error) =>
+        error is IOException { HResult: NoSpaceLeft or WindowsHandleDiskFull or WindowsDiskFull };
+
+    /// <summary>Whether the file system raises <paramref name="error"/> in the ordinary course of things.</summary>
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+}
