@@ -1,3 +1,5 @@
+using Hueknot.Engine.Platform;
+
 namespace Hueknot.Engine.Hosting;
 
 /// <summary>One frame of the game, the same on both hosts.</summary>
@@ -27,5 +29,6 @@ internal static class Frame
         // Drawing
 
         Routine.ResumeAtEndOfFrame();
+        StoredSettings.FlushWhenDue();
     }
 }

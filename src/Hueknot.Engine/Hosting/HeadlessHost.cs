@@ -14,8 +14,10 @@ public sealed partial class HeadlessHost : IDisposable
     private TimeSpan m_CalendarShift;
     private bool m_IsDisposed;
 
-    public HeadlessHost()
+    /// <param name="dataFolder">The player's data; unless named, a fresh folder that goes with the host.</param>
+    public HeadlessHost(string? dataFolder = null)
     {
+        OpenPlatform(dataFolder);
         var start = DateTime.Now;
         Clock.Calendar = () => start + m_CalendarShift + TimeSpan.FromSeconds(Clock.PreciseRealTime);
         Log.Written += Record;
@@ -81,6 +83,7 @@ public sealed partial class HeadlessHost : IDisposable
             return;
         m_IsDisposed = true;
         Lifecycle.Shutdown();
+        ClosePlatform();
         Log.Written -= Record;
         if (TakeErrors() is { Count: > 0 } errors)
             throw new InvalidOperationException($"{errors.Count} unexpected errors were logged:\n{string.Join('\n', errors.Take(5))}");

@@ -1,3 +1,5 @@
+using Hueknot.Engine.Platform;
+
 namespace Hueknot.Engine.Hosting;
 
 /// <summary>The application's pauses and its end.</summary>
@@ -17,6 +19,8 @@ public static class Lifecycle
             return;
         IsPaused = paused;
         Broadcast(component => component.OnApplicationPause(paused));
+        if (paused)
+            StoredSettings.Flush();
     }
 
     internal static void Shutdown()
@@ -24,6 +28,7 @@ public static class Lifecycle
         SetPaused(true);
         Broadcast(component => component.OnApplicationQuit());
         World.DestroyRoots(_ => true);
+        StoredSettings.Flush();
     }
 
     private static void Broadcast(Action<Component> hook)

@@ -10,6 +10,7 @@ namespace Hueknot.Engine.Platform;
 public static class StoredSettings
 {
     private const double FlushDelay = 2;
+    private const double RetryDelay = 60;
 
     private static readonly Lock s_Lock = new();
     private static volatile bool s_IsDirty;
@@ -70,7 +71,7 @@ public static class StoredSettings
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
                 Log.Error($"The settings could not be saved: {error.Message}");
-                s_FlushAt = Clock.RealTime + 30 * FlushDelay;
+                s_FlushAt = Clock.RealTime + RetryDelay;
             }
         }
     }
