@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Hueknot.Studio.Sounds;
 
 namespace Hueknot.Studio.Baking;
 
@@ -7,6 +8,7 @@ internal static class BakeCommand
 {
     private static readonly Dictionary<string, Action<ContentFolder>> s_Bakers = new()
     {
+        ["sounds"] = SoundBaker.Bake,
     };
 
     public static Command Create()
