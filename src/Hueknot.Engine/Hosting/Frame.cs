@@ -1,3 +1,4 @@
+using Hueknot.Engine.Animation;
 using Hueknot.Engine.Platform;
 
 namespace Hueknot.Engine.Hosting;
@@ -16,7 +17,7 @@ internal static class Frame
         UpdateSchedule.RunUpdates();
         Routine.ResumeDue();
 
-        // Tweens
+        Tween.AdvanceAll();
 
         // Physics
 
