@@ -1,0 +1,124 @@
+using System.Buffers.Binary;
+using System.Text;
+using Hueknot.Framework.Core;
+using Hueknot.Framework.Serialization;
+
+namespace Hueknot.Paint.Files;
+
+/// <summary>
+/// Reads picture data files: a flag byte, a key byte when coded, then length-prefixed blocks of metadata, line image and
+/// icon, optionally followed by the original-colour image and the room areas.
+/// </summary>
+public static class ImageDataParser
+{
+    public const int kFlag_Compress = 1;
+    public const int kFlag_Encode = 2;
+
+    /// <summary>Null, after an error line, when the bytes are no picture data file.</summary>
+    public static ImageData? ToImageData(byte[]? bytes)
+    {
+        if (bytes is null)
+            return null;
+
+        try
+        {
+            var reader = new BlockReader(bytes);
+            byte[] metadata = reader.Mandatory("metadata");
+            return new ImageData
+            {
+                imageBytes = reader.Mandatory("line image"),
+                imageIconBytes = reader.Mandatory("icon"),
+                imageOriginalColorBytes = reader.Optional(),
+                roomAreaDataBytes = reader.Optional(),
+                metaData = FromJson<ImageMetaData>(metadata, reader.IsCompressed),
+            };
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError($"ImageDataParser : ToImageData(): failed! msg = {e.Message}");
+            return null;
+        }
+    }
+
+    public static RoomAreaData? RoomAreaDataFromBytes(byte[]? bytes)
+    {
+        if (bytes is not { Length: > 0 })
+            return null;
+
+        try
+        {
+            return FromJson<RoomAreaData>(bytes, isCompressed: true);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError($"ImageDataParser : RoomAreaDataFromBytes(): failed! msg = {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>XORs in place with the key's low byte, so it codes as well as decodes.</summary>
+    public static void _Decode(Span<byte> bytes, int key)
+    {
+        foreach (ref byte value in bytes)
+            value ^= (byte)key;
+    }
+
+    private static T FromJson<T>(byte[] block, bool isCompressed) where T : class
+    {
+        byte[] text = (isCompressed ? ZipHelper.GZipDecompress(block) : block)
+            ?? throw new InvalidDataException($"the {typeof(T).Name} is not valid gzip data");
+        return JsonHelper.ToObject<T>(Encoding.UTF8.GetString(text))
+            ?? throw new InvalidDataException($"the {typeof(T).Name} is empty");
+    }
+
+    private sealed class BlockReader
+    {
+        private readonly byte[] m_Bytes;
+        private readonly byte m_Key;
+        private int m_Position;
+
+        public BlockReader(byte[] bytes)
+        {
+            m_Bytes = bytes;
+            bool isCoded = bytes.Length > 0 && (bytes[0] & kFlag_Encode) != 0;
+            m_Position = isCoded ? 2 : 1;
+            if (Remaining < 0)
+                throw new InvalidDataException("the header is incomplete");
+            m_Key = isCoded ? bytes[1] : (byte)0;
+        }
+
+        public bool IsCompressed => (m_Bytes[0] & kFlag_Compress) != 0;
+
+        private int Remaining => m_Bytes.Length - m_Position;
+
+        public byte[] Mandatory(string name)
+        {
+            int length = ReadLength();
+            if (length < 0 || length > Remaining)
+                throw new InvalidDataException($"the {name} block does not fit the file");
+            return Read(length);
+        }
+
+        public byte[]? Optional()
+        {
+            int length = ReadLength();
+            if (length <= Remaining)
+                return length < 1 ? null : Read(length);
+
+            // What follows is the start of this block, not the length of another.
+            m_Position = m_Bytes.Length;
+            return null;
+        }
+
+        private int ReadLength() => Remaining < sizeof(int) ? -1 : BinaryPrimitives.ReadInt32LittleEndian(Read(sizeof(int)));
+
+        private byte[] Read(int length)
+        {
+            byte[] block = m_Bytes.AsSpan(m_Position, length).ToArray();
+            m_Position += length;
+            if (m_Key != 0)
+                _Decode(block, m_Key);
+            return block;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Hueknot.Paint.Model;
+
+public enum GridStructureType : byte { NormalList, CompressedList }
+
+/// <summary>A region enclosed by line art. It keeps its pixels one by one or, compressed, as runs.</summary>
+public sealed partial class Room(GridStructureType structureType)
+{
+    private readonly List<int>? m_Grids = structureType == GridStructureType.NormalList ? [] : null;
+    private List<(int Start, int Length)> m_Runs = [];
+    private int[] m_OutlineGrids = [];
+
+    public Color32 color;
+    public int roomID = -1;
+    public int groupID = -1;
+
+    /// <summary>The grid index of the label point.</summary>
+    public int centerGrid;
+
+    public int centerGridRadius;
+
+    /// <summary>Around the room and its outline.</summary>
+    public RoomBounds bounds;
+
+    public bool isValid;
+    public bool isNotPaintColor;
+
+    public int GridCount { get; private set; }
+
+    public bool CanPaint => isValid && !isNotPaintColor;
+
+    /// <summary>A compressed room only counts the pixel; its runs follow through <see cref="AddIndexAndSize"/>.</summary>
+    public void Add(int gridIndex)
+    {
+        m_Grids?.Add(gridIndex);
+        GridCount++;
+    }
+
+    public void InitIndexAndSizeList(int count) => m_Runs = new(count);
+
+    public void AddIndexAndSize(int start, int length)
+    {
+        if (m_Grids is null)
+            m_Runs.Add((start, length));
+    }
+
+    /// <summary>The line pixels that border the room. They may repeat, and border other rooms too.</summary>
+    public void SetOutline(int[]? outlineGrids) => m_OutlineGrids = outlineGrids ?? [];
+
+    public void ForEachGrid(Action<int>? callback) => ForEachGrid(includeOutline: true, callback);
+
+    public void ForEachGrid(bool includeOutline, Action<int>? callback)
+    {
+        if (callback is null)
+            return;
+
+        ForEachRun(includeOutline, (start, length) =>
+        {
+            for (int index = start; index < start + length; index++)
+                callback(index);
+        });
+    }
+
+    /// <summary>The pixels of <see cref="ForEachGrid(bool, Action{int})"/> as (start, length), for bulk writes.</summary>
+    public void ForEachRun(bool includeOutline, Action<int, int> callback)
+    {
+        m_Grids?.ForEach(index => callback(index, 1));
+        foreach (var (start, length) in m_Runs)
+            callback(start, length);
+        if (!includeOutline)
+            return;
+
+        foreach (int index in m_OutlineGrids)
+            callback(index, 1);
+    }
+
+    public bool Contains(int gridIndex) =>
+        GridCoreData.current is { } grid && (uint)gridIndex < grid.roomIDs.Length && grid.roomIDs[gridIndex] == roomID;
+
+    public bool Contains(int gx, int gy) =>
+        GridCoreData.current is { } grid && (uint)gx < grid.width && (uint)gy < grid.height
+        && Contains(grid.GetGridIndex(gx, gy));
+}

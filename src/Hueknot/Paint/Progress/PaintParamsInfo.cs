@@ -1,0 +1,4 @@
+namespace Hueknot.Paint.Progress;
+
+/// <summary>Where a paint request was aimed, for the events it raises.</summary>
+public readonly record struct PaintParamsInfo(Vector3 triggeredWorldPos, Vector2 triggeredScreenPos, bool isPaintAllGroup);
