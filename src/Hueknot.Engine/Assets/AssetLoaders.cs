@@ -1,4 +1,5 @@
 using Hueknot.Engine.Audio;
+using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.Assets;
 
@@ -11,6 +12,9 @@ public static class AssetLoaders
     {
         Register(file => new DataAsset(file), ".json", ".bytes", ".txt");
         Register(file => WavFile.Decode(file.Name, file.Bytes), ".wav");
+        Register(file => new Shader(file.Name, file.Text), ".sksl");
+        Register(PixelTexture.FromFile, ".png", ".jpg", ".svg");
+        Register(Sprite.FromFile, ".svg", ".png", ".jpg");
     }
 
     /// <summary>Adds a loader. It throws, or answers null, when it cannot make sense of a file.</summary>

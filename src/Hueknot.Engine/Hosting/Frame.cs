@@ -1,5 +1,7 @@
 using Hueknot.Engine.Animation;
+using Hueknot.Engine.Input;
 using Hueknot.Engine.Platform;
+using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.Hosting;
 
@@ -12,6 +14,7 @@ internal static class Frame
         Clock.Advance(realSeconds);
 
         // Input
+        InputQueue.BeginFrame();
 
         // Updates and routines
         UpdateSchedule.RunUpdates();
@@ -28,6 +31,8 @@ internal static class Frame
         // Layout
 
         // Drawing
+        Camera.RenderAll();
+        RenderTarget.TrimPool();
 
         Routine.ResumeAtEndOfFrame();
         StoredSettings.FlushWhenDue();

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Hueknot.Engine.Rendering;
+
+/// <summary>The layout of one pixel in memory. Colour is never premultiplied.</summary>
+public enum PixelFormat
+{
+    /// <summary>Four bytes: R, G, B, A.</summary>
+    Rgba8,
+
+    /// <summary>Four bytes: R, G, B and one that is not used. Always opaque.</summary>
+    Rgb8,
+
+    /// <summary>One byte, which a shader reads as alpha.</summary>
+    Alpha8,
+
+    /// <summary>One little-endian 16-bit value, R in the top nibble and A in the lowest.</summary>
+    Rgba4444,
+}
+
+/// <summary>A texture whose pixels are written in memory, by any thread, and then uploaded by the main one.</summary>
+public sealed partial class PixelTexture : Texture
+{
+    private byte[]? m_Pixels;
+
+    public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba8)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, Format) = (width, height, format);
+        m_Pixels = new byte[checked(width * height * Info.BytesPerPixel)];
+    }
+
+    public PixelFormat Format { get; private set; }
+
+    /// <summary>False once the pixels have been given up by <see cref="Upload"/> or the texture is destroyed.</summary>
+    public bool IsReadable => m_Pixels != null;
+
+    /// <summary>The texture's own memory, bottom row first.</summary>
+    public Span<byte> Pixels => m_Pixels ?? throw new InvalidOperationException($"The pixels of texture '{Name}' are gone.");
+
+    /// <summary><see cref="Pixels"/> of a four-byte format, pixel by pixel.</summary>
+    public Span<Color32> Colors => Format is PixelFormat.Rgba8 or PixelFormat.Rgb8
+        ? MemoryMarshal.Cast<byte, Color32>(Pixels)
+        : throw new InvalidOperationException($"The pixels of texture '{Name}' are {Format}.");
+
+    private SKImageInfo Info => Format switch
+    {
+        PixelFormat.Rgb8 => new(Width, Height, SKColorType.Rgb888x, SKAlphaType.Opaque),
+        PixelFormat.Alpha8 => new(Width, Height, SKColorType.Alpha8, SKAlphaType.Premul),
+        PixelFormat.Rgba4444 => new(Width, Height, SKColorType.Argb4444, SKAlphaType.Unpremul),
+        _ => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+    };
+
+    public static PixelTexture Solid(Color32 color)
+    {
+        var texture = new PixelTexture(1, 1);
+        texture.Colors[0] = color;
+        return texture;
+    }
+
+    public Color32 GetPixel(int x, int y)
+    {
+        int index = IndexOf(x, y);
+        switch (Format)
+        {
+            case PixelFormat.Alpha8:
+                return new Color32(0, 0, 0, Pixels[index]);
+            case PixelFormat.Rgba4444:
+                int packed = MemoryMarshal.Cast<byte, ushort>(Pixels)[index];
+                return new Color32(Widen(packed >> 12), Widen(packed >> 8), Widen(packed >> 4), Widen(packed));
+            case PixelFormat.Rgb8:
+                return Colors[index] with { A = 255 };
+            default:
+                return Colors[index];
+        }
+
+        static byte Widen(int nibble) => (byte)((nibble & 15) * 17);
+    }
+
+    public void SetPixel(int x, int y, Color32 color) => Colors[IndexOf(x, y)] = color;
+
+    /// <summary>Makes what was written visible. Without <paramref name="keepPixels"/> the memory is given up for good.</summary>
+    public void Upload(bool keepPixels = true)
+    {
+        if (m_Pixels == null)
+            return;
+        DropImage();
+        if (keepPixels)
+            return;
+        _ = Image;
+        m_Pixels = null;
+    }
+
+    /// <summary>Fills the pixels with those of <paramref name="source"/> from (x, y) up. Does not upload.</summary>
+    public unsafe void ReadFrom(RenderTarget source, int x = 0, int y = 0)
+    {
+        fixed (byte* pixels = Pixels)
+            source.Read(Info, (nint)pixels, x, y);
+    }
+
+    protected override void ReleaseResources()
+    {
+        base.ReleaseResources();
+        m_Pixels = null;
+    }
+
+    private protected override unsafe SKImage CreateImage()
+    {
+        fixed (byte* pixels = Pixels)
+        {
+            if (RenderDevice.Gpu is { } gpu)
+            {
+                using var view = SKImage.FromPixels(Info, (nint)pixels);
+                if (view.ToTextureImage(gpu, Filter == TextureFilter.Mipmapped) is { } uploaded)
+                    return uploaded;
+            }
+            return SKImage.FromPixelCopy(Info, (nint)pixels);
+        }
+    }
+
+    private int IndexOf(int x, int y)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)x, (uint)Width, nameof(x));
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)y, (uint)Height, nameof(y));
+        return x + y * Width;
+    }
+}

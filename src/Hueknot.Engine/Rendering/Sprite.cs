@@ -1,0 +1,83 @@
+using Hueknot.Engine.Assets;
+
+namespace Hueknot.Engine.Rendering;
+
+/// <summary>The widths of the edges that keep their size when a sprite is sliced.</summary>
+public readonly record struct SpriteBorder(float Left, float Bottom, float Right, float Top);
+
+/// <summary>
+/// A picture with a size in canvas units. In an SVG file the root's width and height, or else its viewBox, give the size, and
+/// it may carry <c>data-pivot="x y"</c> (0..1, y up) and <c>data-border="left bottom right top"</c> (or one number for all).
+/// </summary>
+public sealed class Sprite : EngineObject
+{
+    /// <summary>The canvas units in one world unit.</summary>
+    public const float UnitsPerWorldUnit = 100;
+
+    // Vector art that is drawn larger than its size is rasterised again at twice or four times the density, within these limits.
+    private const float MaxStretch = 1.3f;
+    private const int MaxMagnifiedSide = 1200;
+
+    private readonly VectorArt? m_Art;
+    private readonly ArtTexture?[] m_Magnified = new ArtTexture?[2];
+
+    /// <summary>The whole of a texture, a unit for each pixel. The texture stays the caller's.</summary>
+    public Sprite(Texture texture) => (Texture, Size, Name) = (texture, new Vector2(texture.Width, texture.Height), texture.Name);
+
+    private Sprite(string name, VectorArt art)
+    {
+        var texture = new ArtTexture(art, 1) { Name = name };
+        if (RenderDevice.HasWindow)
+            texture.Prepare();
+        (m_Art, Texture, Size, Name) = (art, texture, art.Size, name);
+        if (art.Numbers("data-pivot") is [var x, var y])
+            Pivot = new Vector2(x, y);
+        Border = art.Numbers("data-border") switch
+        {
+            [var all] => new SpriteBorder(all, all, all, all),
+            [var left, var bottom, var right, var top] => new SpriteBorder(left, bottom, right, top),
+            _ => default,
+        };
+    }
+
+    public Texture Texture { get; }
+
+    public Vector2 Size { get; init; }
+
+    /// <summary>The point that a <see cref="SpriteRenderer"/> puts on its node, in 0..1.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    public SpriteBorder Border { get; init; }
+
+    /// <summary>The built-in sprite at a path such as "Sprites/Scene/red_gem"; null when there is none.</summary>
+    public static Sprite? Load(string path) => BuiltIn.Load<Sprite>(path);
+
+    /// <summary>A sprite of SVG text made by code.</summary>
+    public static Sprite FromSvg(string svg, string name = "") => new(name, new VectorArt(System.Text.Encoding.UTF8.GetBytes(svg)));
+
+    internal static Sprite FromFile(AssetFile file) => file.Extension == ".svg"
+        ? new Sprite(file.Name, new VectorArt(file.Bytes))
+        : new Sprite(file.Source.Load<PixelTexture>(file.Path) ?? throw new InvalidDataException("Its texture is damaged."));
+
+    /// <summary>The texture that is sharp when each of the sprite's units covers so many pixels.</summary>
+    internal Texture TextureFor(float pixelsPerUnit)
+    {
+        if (m_Art is null)
+            return Texture;
+        int steps = 0;
+        float density = Screen.ArtDensity;
+        float side = MathF.Max(Size.X, Size.Y);
+        for (; steps < m_Magnified.Length && pixelsPerUnit > density * MaxStretch && side * density * 2 <= MaxMagnifiedSide; steps++)
+            density *= 2;
+        return steps == 0 ? Texture : m_Magnified[steps - 1] ??= new ArtTexture(m_Art, 1 << steps) { Name = Name };
+    }
+
+    protected override void ReleaseResources()
+    {
+        if (m_Art is null)
+            return;
+        Texture.DestroyNow();
+        foreach (var texture in m_Magnified)
+            texture?.DestroyNow();
+    }
+}
