@@ -2,12 +2,8 @@ using System.Text.Json;
 
 namespace Hueknot.Engine.Platform;
 
-/// <summary>The values that belong to a deployment, from appsettings.json beside the executable.</summary>
-/// <param name="ContentHosts">The two hosts that serve downloads, without a scheme.</param>
-/// <param name="SupportAddress">Where feedback is mailed; empty when there is none.</param>
-/// <param name="StoreLink">The page on which the game is rated; empty when there is none.</param>
-/// <param name="CipherKey">The key of stored texts. What was stored under one key cannot be read under another.</param>
-public sealed record AppSettings(IReadOnlyList<string> ContentHosts, string SupportAddress, string StoreLink, string CipherKey)
+/// <summary>The values that belong to a deployment, from appsettings.json beside the executable. An absent one is empty.</summary>
+public sealed record AppSettings
 {
     public static AppSettings Current
     {
@@ -15,7 +11,28 @@ public sealed record AppSettings(IReadOnlyList<string> ContentHosts, string Supp
         set;
     }
 
-    /// <summary>A value that is absent is empty. A file that cannot be read is logged, and every value is empty.</summary>
+    /// <summary>The two hosts that serve downloads, without a scheme.</summary>
+    public IReadOnlyList<string> ContentHosts { get; init; } = [];
+
+    /// <summary>Where feedback is mailed.</summary>
+    public string SupportAddress { get; init; } = "";
+
+    /// <summary>The page on which the desktop game is rated.</summary>
+    public string StoreLink { get; init; } = "";
+
+    /// <summary>The game's number in the iPhone's store.</summary>
+    public string AppStoreId { get; init; } = "";
+
+    /// <summary>The id of the game's own page on the social network.</summary>
+    public string SocialPageId { get; init; } = "";
+
+    /// <summary>What the maker of a deep link writes for each "+".</summary>
+    public string LinkPlusMarker { get; init; } = "";
+
+    /// <summary>The key of stored texts. What was stored under one key cannot be read under another.</summary>
+    public string CipherKey { get; init; } = "";
+
+    /// <summary>A file that cannot be read is logged, and every value is empty.</summary>
     public static AppSettings Read(string path)
     {
         try
@@ -23,15 +40,23 @@ public sealed record AppSettings(IReadOnlyList<string> ContentHosts, string Supp
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             JsonElement root = document.RootElement;
             string Text(string name) => root.TryGetProperty(name, out JsonElement value) ? value.GetString() ?? "" : "";
-            string[] hosts = root.TryGetProperty(nameof(ContentHosts), out JsonElement list)
-                ? [.. list.EnumerateArray().Select(host => host.GetString() ?? "")]
-                : [];
-            return new AppSettings(hosts, Text(nameof(SupportAddress)), Text(nameof(StoreLink)), Text(nameof(CipherKey)));
+            return new AppSettings
+            {
+                ContentHosts = root.TryGetProperty(nameof(ContentHosts), out JsonElement hosts)
+                    ? [.. hosts.EnumerateArray().Select(host => host.GetString() ?? "")]
+                    : [],
+                SupportAddress = Text(nameof(SupportAddress)),
+                StoreLink = Text(nameof(StoreLink)),
+                AppStoreId = Text(nameof(AppStoreId)),
+                SocialPageId = Text(nameof(SocialPageId)),
+                LinkPlusMarker = Text(nameof(LinkPlusMarker)),
+                CipherKey = Text(nameof(CipherKey)),
+            };
         }
         catch (Exception error) when (SafeFile.IsFileError(error) || error is JsonException or InvalidOperationException)
         {
             Log.Error($"{path} could not be read: {error.Message}");
-            return new AppSettings([], "", "", "");
+            return new AppSettings();
         }
     }
 

@@ -14,7 +14,7 @@ public static class UrlOpener
     /// <summary>False when nothing took the link. Other kinds of link are refused, since they could start a program.</summary>
     public static bool Open(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? link)
-        && link.Scheme is "http" or "https" or "mailto" or "market" or "itms-apps"
+        && link.Scheme is "http" or "https" or "mailto" or "fb"
         && Launcher(link.AbsoluteUri);
 
     private static bool Launch(string url)
