@@ -26,7 +26,7 @@ public class RopeData
     public RopeBpData? bpData;
 }
 
-/// <summary>A rope's particles, from the pin to the handle.</summary>
+/// <summary>A rope's particles from the pin to the handle, in the rope's own space, whose origin is its initial pin.</summary>
 public class RopeBpData
 {
     public SVector3[]? positions;

@@ -1,0 +1,200 @@
+namespace Hueknot.Engine.Ropes.Simulation;
+
+/// <summary>
+/// Moves taut ropes that hang along y in front of a board, on a fixed substep; the same calls give the same positions.
+/// Negative z is away from the board. No rope passes through another, because no particle ever moves as far as half the
+/// distance to the next rope, and none slips round an end, because particles stay between the highest and the lowest end.
+/// </summary>
+public sealed class RopeSolver
+{
+    public const float SubstepSeconds = 1f / 960;
+
+    /// <summary>The farthest that a particle moves in one substep.</summary>
+    internal const float MaxStep = 0.12f;
+
+    /// <summary>The farthest that an end moves in one substep. A longer way takes more substeps than its time is worth.</summary>
+    private const float MaxEndStep = 0.06f;
+
+    /// <summary>After a longer frame than this the ropes lose time, so that a slow frame cannot cause a slower one.</summary>
+    private const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>The share of its speed that a particle loses in a second, were it lost evenly.</summary>
+    private const float Drag = 11f;
+
+    private const float RestSpeed = 0.02f;
+    private const float SecondsToFallAsleep = 0.2f;
+
+    /// <summary>A knot too tight to come to rest is stopped this long after it was last disturbed.</summary>
+    private const float MaxSecondsAwake = 3f;
+
+    private readonly List<RopeStrand> m_Strands = [];
+    private readonly RopeContacts m_Contacts = new();
+    private Vector3[] m_Points = [], m_Steps = [];
+    private float[] m_Mobility = [], m_Allowance = [];
+    private HeldEnd[] m_Ends = [];
+    private float m_SubstepsOwed, m_SecondsAtRest, m_SecondsAwake;
+
+    public IReadOnlyList<RopeStrand> Strands => m_Strands;
+
+    /// <summary>Everything has come to rest: advancing costs nothing until an end moves or a strand comes or goes.</summary>
+    public bool IsAsleep => m_SecondsAtRest >= SecondsToFallAsleep || m_SecondsAwake >= MaxSecondsAwake;
+
+    /// <summary>Changes whenever a position does.</summary>
+    public int Version { get; private set; }
+
+    public void Add(RopeStrand strand)
+    {
+        m_Strands.Add(strand);
+        Repack();
+    }
+
+    /// <summary>The strand keeps the positions it had.</summary>
+    public void Remove(RopeStrand strand)
+    {
+        if (m_Strands.Remove(strand))
+            Repack();
+    }
+
+    public void Wake() => m_SecondsAtRest = m_SecondsAwake = 0;
+
+    /// <summary>
+    /// Lets <paramref name="seconds"/> pass and takes every end to its target, however far that is. Ends travel like the hook
+    /// of a crane: one that must go along x rises first and sinks last, so even a jump passes over the ropes on its way.
+    /// </summary>
+    public void Advance(float seconds)
+    {
+        for (int i = 0; i < m_Strands.Count; i++)
+            (m_Ends[2 * i].Target, m_Ends[2 * i + 1].Target) = (m_Strands[i].StartTarget, m_Strands[i].EndTarget);
+
+        m_SubstepsOwed += MathF.Min(seconds, MaxFrameSeconds) / SubstepSeconds;
+        int substeps = (int)(m_SubstepsOwed + 0.01f);
+        m_SubstepsOwed -= substeps;
+
+        float way = Aim(Leg.Rise);
+        substeps -= Travel(way, 0);
+        way = Aim(Leg.Cross);
+        substeps -= Travel(way, substeps);
+        way = Aim(Leg.Arrive);
+        substeps -= Travel(way, substeps);
+        for (; substeps > 0 && !IsAsleep; substeps--)
+            Substep(remaining: 1);
+    }
+
+    /// <summary>Sets every end's goal for one leg of its journey, and answers the longest way.</summary>
+    private float Aim(Leg leg)
+    {
+        float longest = 0;
+        foreach (ref HeldEnd end in m_Ends.AsSpan())
+        {
+            Vector3 now = m_Points[end.Particle], target = end.Target;
+            bool crosses = MathF.Abs(target.X - now.X) > 1e-4f, rises = target.Z < now.Z;
+            end.Goal = leg switch
+            {
+                Leg.Rise => crosses && rises ? target with { X = now.X } : now,
+                Leg.Cross => crosses ? now with { X = target.X } : now,
+                _ => target,
+            };
+            longest = MathF.Max(longest, Vector3.Distance(now, end.Goal));
+        }
+
+        return longest;
+    }
+
+    private int Travel(float way, int substepsAtLeast)
+    {
+        if (way == 0)
+            return 0;
+
+        int substeps = Math.Max(substepsAtLeast, (int)MathF.Ceiling(way / MaxEndStep));
+        for (int remaining = substeps; remaining > 0; remaining--)
+            Substep(remaining);
+        Wake();
+        return substeps;
+    }
+
+    private void Substep(int remaining)
+    {
+        Span<Vector3> points = m_Points, steps = m_Steps;
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (ref HeldEnd end in m_Ends.AsSpan())
+        {
+            steps[end.Particle] = (end.Goal - points[end.Particle]) / remaining;
+            low = MathF.Min(low, points[end.Particle].Y);
+            high = MathF.Max(high, points[end.Particle].Y);
+        }
+
+        foreach (RopeStrand strand in m_Strands)
+            strand.ApplyForces(momentumKept: 1 - Drag * SubstepSeconds);
+
+        m_Allowance.AsSpan().Fill(MaxStep);
+        m_Contacts.Find(m_Strands, points, m_Mobility, m_Allowance);
+        m_Contacts.Resolve(steps);
+
+        float longest = Move(low, high);
+        if (remaining == 1)
+        {
+            foreach (ref HeldEnd end in m_Ends.AsSpan())
+                points[end.Particle] = end.Goal;
+        }
+
+        m_Contacts.AddTravel(longest);
+        m_SecondsAtRest = longest < RestSpeed * SubstepSeconds ? m_SecondsAtRest + SubstepSeconds : 0;
+        m_SecondsAwake += SubstepSeconds;
+        Version++;
+        if (IsAsleep)
+            steps.Clear();
+    }
+
+    /// <summary>Takes the steps as far as they are allowed, and answers the longest.</summary>
+    private float Move(float low, float high)
+    {
+        Span<Vector3> points = m_Points, steps = m_Steps;
+        float longestSquared = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector3 step = steps[i];
+            float squared = step.LengthSquared(), y = points[i].Y + step.Y, allowance = m_Allowance[i];
+            if ((y < low || y > high || squared > allowance * allowance) && m_Mobility[i] > 0)
+            {
+                step.Y = Math.Clamp(y, low, high) - points[i].Y;
+                step *= MathF.Min(1, allowance / MathF.Max(step.Length(), 1e-6f));
+                squared = step.LengthSquared();
+                steps[i] = step;
+            }
+
+            points[i] += step;
+            longestSquared = float.MaxNative(longestSquared, squared);
+        }
+
+        return MathF.Sqrt(longestSquared);
+    }
+
+    private void Repack()
+    {
+        int total = m_Strands.Sum(strand => strand.Count);
+        (m_Points, m_Steps, m_Mobility, m_Allowance) = (new Vector3[total], new Vector3[total], new float[total], new float[total]);
+        m_Ends = new HeldEnd[2 * m_Strands.Count];
+        for (int i = 0, first = 0; i < m_Strands.Count; first += m_Strands[i++].Count)
+        {
+            int count = m_Strands[i].Count;
+            m_Strands[i].MoveStorage(m_Points.AsMemory(first, count), m_Steps.AsMemory(first, count));
+            m_Mobility.AsSpan(first + 1, count - 2).Fill(1);
+            (m_Ends[2 * i].Particle, m_Ends[2 * i + 1].Particle) = (first, first + count - 1);
+        }
+
+        m_Contacts.Reset(total);
+        Version++;
+        Wake();
+    }
+
+    private enum Leg { Rise, Cross, Arrive }
+
+    private struct HeldEnd
+    {
+        public int Particle;
+        public Vector3 Target;
+
+        /// <summary>Where the leg now being travelled ends.</summary>
+        public Vector3 Goal;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Hueknot.Studio.Braids;
+
+/// <summary>Finds a shortest way to free ropes, by deepening a search that a lower bound cuts short.</summary>
+internal sealed class TangleSolver
+{
+    private readonly int m_Goal;
+    private readonly List<HandleMove> m_Path = [];
+
+    /// <summary>The largest number of moves known not to be enough for a tangle.</summary>
+    private readonly Dictionary<Tangle, int> m_NotEnough = [];
+
+    private TangleSolver(int goal) => m_Goal = goal;
+
+    /// <summary>The fewest moves that free every rope in <paramref name="goal"/>; null if that takes more than allowed.</summary>
+    public static HandleMove[]? Solve(Tangle tangle, int goal, int maxMoves)
+    {
+        var solver = new TangleSolver(goal);
+        tangle.RemoveFreeRopes();
+        for (int moves = 0; moves <= maxMoves; moves++)
+        {
+            if (solver.Search(tangle, moves, justMoved: Tangle.NoRope))
+                return [.. Enumerable.Reverse(solver.m_Path)];
+        }
+
+        return null;
+    }
+
+    private bool Search(in Tangle tangle, int movesLeft, int justMoved)
+    {
+        if ((tangle.Ropes & m_Goal) == 0)
+            return true;
+        if (movesLeft == 0 || LowerBound(tangle) > movesLeft || m_NotEnough.GetValueOrDefault(tangle) >= movesLeft)
+            return false;
+
+        for (int from = 0; from < tangle.SlotCount; from++)
+        {
+            // Two moves of one rope make one move, so no shortest solution has them, and skipping them hides none.
+            int rope = tangle.RopeAt(from);
+            if (rope == Tangle.NoRope || rope == justMoved)
+                continue;
+
+            for (int to = 0; to < tangle.SlotCount; to++)
+            {
+                if (tangle.RopeAt(to) != Tangle.NoRope)
+                    continue;
+
+                Tangle next = tangle;
+                next.Move(new HandleMove(from, to));
+                bool openedSlots = next.RemoveFreeRopes() != 0;
+                if (Search(next, movesLeft - 1, openedSlots ? Tangle.NoRope : rope))
+                {
+                    m_Path.Add(new HandleMove(from, to));
+                    return true;
+                }
+            }
+        }
+
+        m_NotEnough[tangle] = movesLeft;
+        return false;
+    }
+
+    /// <summary>Two twisted ropes come apart only by taking turns, the upper one first; each rope owes its worst pair that.</summary>
+    private int LowerBound(in Tangle tangle)
+    {
+        Span<int> owed = stackalloc int[Tangle.MaxRopes];
+        for (int left = 0; left < Tangle.MaxRopes; left++)
+        {
+            for (int right = left + 1; right < Tangle.MaxRopes; right++)
+            {
+                int twist = tangle.TwistOf(left, right), turns = Math.Abs(twist);
+                if (turns == 0 || (m_Goal & (1 << left | 1 << right)) == 0)
+                    continue;
+
+                int byLeft = (turns + (twist > 0 ? 1 : 0)) / 2;
+                owed[left] = Math.Max(owed[left], byLeft);
+                owed[right] = Math.Max(owed[right], turns - byLeft);
+            }
+        }
+
+        int total = 0;
+        foreach (int moves in owed)
+            total += moves;
+        return total;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics.CodeAnalysis;
+using Hueknot.Framework.Serialization;
+
+namespace Hueknot.Rope.Levels;
+
+/// <summary>Reads and writes level files: the record as JSON, gzipped, then scrambled.</summary>
+public static class RopeLevelDataParser
+{
+    private const int kCompressionLevel = 3;
+
+    /// <summary>Unscrambles <paramref name="bytes"/> in place. Null when they are missing, empty or damaged.</summary>
+    /// <exception cref="System.Text.Json.JsonException">The file is whole, but does not hold a level.</exception>
+    public static RopeLevelData? ToRopeLevelData(byte[]? bytes)
+    {
+        Scramble(bytes);
+        byte[]? json = ZipHelper.GZipDecompress(bytes);
+        return json == null ? null : JsonHelper.ToObject<RopeLevelData>(EncodingUtil.UTF8.GetString(json));
+    }
+
+    [return: NotNullIfNotNull(nameof(data))]
+    public static byte[]? ToBytes(RopeLevelData? data)
+    {
+        if (data == null)
+            return null;
+
+        byte[] bytes = ZipHelper.GZipCompress(EncodingUtil.UTF8.GetBytes(JsonHelper.ToJson(data)), kCompressionLevel);
+        Scramble(bytes);
+        return bytes;
+    }
+
+    /// <summary>Its own inverse.</summary>
+    private static void Scramble(Span<byte> bytes)
+    {
+        for (int i = 0; i < bytes.Length; i++)
+            bytes[i] ^= (byte)(167 + 31 * i);
+    }
+}
