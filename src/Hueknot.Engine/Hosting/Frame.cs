@@ -2,6 +2,7 @@ using Hueknot.Engine.Animation;
 using Hueknot.Engine.Input;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
+using Hueknot.Engine.UI;
 
 namespace Hueknot.Engine.Hosting;
 
@@ -15,6 +16,7 @@ internal static class Frame
 
         // Input
         InputQueue.BeginFrame();
+        PointerRouter.Run();
 
         // Updates and routines
         UpdateSchedule.RunUpdates();
@@ -29,6 +31,7 @@ internal static class Frame
         World.DestroyDoomed();
 
         // Layout
+        Canvas.LayOutAll();
 
         // Drawing
         Camera.RenderAll();
