@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Hueknot.Studio.Baking.Levels;
 using Hueknot.Studio.Sounds;
 
 namespace Hueknot.Studio.Baking;
@@ -8,6 +9,7 @@ internal static class BakeCommand
 {
     private static readonly Dictionary<string, Action<ContentFolder>> s_Bakers = new()
     {
+        ["levels"] = LevelBaker.Bake,
         ["sounds"] = SoundBaker.Bake,
     };
 

@@ -66,10 +66,7 @@ internal struct Tangle : IEquatable<Tangle>
     /// <summary>Carries a handle over every rope on its way, and answers how many those were.</summary>
     public int Move(HandleMove move)
     {
-        int rope = RopeAt(move.From), direction = Math.Sign(move.To - move.From), place = 0, passed = 0;
-        for (int slot = 0; slot < move.From; slot++)
-            place += RopeAt(slot) == NoRope ? 0 : 1;
-
+        int rope = RopeAt(move.From), direction = Math.Sign(move.To - move.From), place = PlaceOf(move.From), passed = 0;
         for (int slot = move.From + direction; slot != move.To; slot += direction)
         {
             if (RopeAt(slot) == NoRope)
@@ -83,6 +80,15 @@ internal struct Tangle : IEquatable<Tangle>
 
         (m_Slots[move.From], m_Slots[move.To]) = (NoRope, (sbyte)rope);
         return passed;
+    }
+
+    /// <summary>Lets two handles with none between them change slots.</summary>
+    public void Exchange(int leftSlot, int rightSlot, bool leftPassesOver)
+    {
+        int sign = leftPassesOver ? 1 : -1;
+        Cross(PlaceOf(leftSlot), sign);
+        m_Twists[TwistIndex(RopeAt(leftSlot), RopeAt(rightSlot))] += (sbyte)sign;
+        (m_Slots[leftSlot], m_Slots[rightSlot]) = (m_Slots[rightSlot], m_Slots[leftSlot]);
     }
 
     /// <summary>The ropes that need cross no other: the braid splits on both sides of each.</summary>
@@ -164,6 +170,9 @@ internal struct Tangle : IEquatable<Tangle>
     private static ReadOnlySpan<byte> Bytes(ReadOnlySpan<(long, long)> coordinates) => MemoryMarshal.AsBytes(coordinates);
 
     private static int TwistIndex(int rope, int other) => Math.Min(rope, other) * MaxRopes + Math.Max(rope, other);
+
+    /// <summary>The number of handles to the left of a slot.</summary>
+    private readonly int PlaceOf(int slot) => slot - ((ReadOnlySpan<sbyte>)m_Slots)[..slot].Count((sbyte)NoRope);
 
     /// <summary>Swaps the handles at <paramref name="place"/> and after it; the left one passes over if the sign is 1.</summary>
     private void Cross(int place, int sign)
