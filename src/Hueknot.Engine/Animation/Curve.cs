@@ -23,6 +23,10 @@ public sealed class Curve : IReadOnlyCollection<CurveKey>
 
     public static Curve Of(params ReadOnlySpan<CurveKey> keys) => new([.. keys.ToArray().OrderBy(key => key.Time)]);
 
+    /// <summary>Swings smoothly from one value to the other and back, <paramref name="times"/> times over.</summary>
+    public static Curve Swing(float from, float to, float seconds, int times = 1) =>
+        [.. Enumerable.Range(0, 2 * times + 1).Select(i => new CurveKey(seconds * i / (2 * times), i % 2 == 0 ? from : to))];
+
     /// <summary>The value at <paramref name="time"/>; 0 on a curve without keys.</summary>
     public float At(float time)
     {
