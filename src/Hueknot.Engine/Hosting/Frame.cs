@@ -1,5 +1,6 @@
 using Hueknot.Engine.Animation;
 using Hueknot.Engine.Input;
+using Hueknot.Engine.Physics;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
@@ -22,9 +23,9 @@ internal static class Frame
         UpdateSchedule.RunUpdates();
         Routine.ResumeDue();
 
+        // Tweens and physics
         Tween.AdvanceAll();
-
-        // Physics
+        ThrownBody.AdvanceAll();
 
         // Late updates
         UpdateSchedule.RunLateUpdates();

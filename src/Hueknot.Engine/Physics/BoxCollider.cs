@@ -7,17 +7,7 @@ public sealed class BoxCollider(float width, float height, float depth = 0) : Co
 
     public Vector3 Size { get; set; } = new(width, height, depth);
 
-    public override Bounds Bounds
-    {
-        get
-        {
-            var matrix = Node.LocalToWorld;
-            var size = Vector3.Abs(Vector3.TransformNormal(Size * Vector3.UnitX, matrix))
-                + Vector3.Abs(Vector3.TransformNormal(Size * Vector3.UnitY, matrix))
-                + Vector3.Abs(Vector3.TransformNormal(Size * Vector3.UnitZ, matrix));
-            return new Bounds(Node.ToWorld(Center), size / 2);
-        }
-    }
+    public override Bounds Bounds => new Bounds(Center, Size / 2).Transformed(Node.LocalToWorld);
 
     internal override bool Intersects(Vector3 origin, Vector3 step, out float t)
     {

@@ -19,7 +19,7 @@ public static class Colliders
                 continue;
             var (origin, step) = (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
             if (collider.Intersects(origin, step, out float t) && t < least)
-                (nearest, least) = (new RayHit(collider, ray.Origin + t * ray.Direction), t);
+                (nearest, least) = (new RayHit(collider, ray.At(t)), t);
         }
         return nearest;
     }

@@ -1,7 +1,9 @@
+using Hueknot.Engine.Animation;
+
 namespace Hueknot.Engine.Rendering;
 
 /// <summary>Draws a sprite in the world, with its pivot on the node.</summary>
-public sealed class SpriteRenderer : Drawable
+public sealed class SpriteRenderer : Drawable, ITinted
 {
     public Sprite? Sprite { get; set; }
 

@@ -105,6 +105,8 @@ public sealed partial class Canvas : Drawable
         {
             if (node.Components[i] is Graphic { IsLive: true, Color.A: > 0 } graphic)
                 DrawGraphic(graphic, painter, alpha);
+            else if (node.Components[i] is ICanvasItem item and Component { IsLive: true })
+                item.DrawInTree(painter, alpha);
         }
 
         var clip = Clip.On(node);
@@ -136,4 +138,10 @@ public sealed partial class Canvas : Drawable
         }
         painter.Canvas.RestoreToCount(state);
     }
+}
+
+/// <summary>Something other than a graphic that takes its turn in a canvas's tree. It sets the painter's space itself.</summary>
+internal interface ICanvasItem
+{
+    void DrawInTree(Painter painter, float alpha);
 }

@@ -1,0 +1,74 @@
+using Hueknot.Engine.Rendering;
+using SkiaSharp;
+
+namespace Hueknot.Engine.Animation.Particles;
+
+/// <summary>The looks that need no sprite.</summary>
+public enum ParticleShape
+{
+    Dot,
+
+    /// <summary>A dot that fades towards its edge.</summary>
+    Glow,
+    Ring,
+    Square,
+
+    /// <summary>A four-pointed twinkle.</summary>
+    Sparkle,
+    Star,
+
+    /// <summary>A drop whose round end leads to the right, for use with <see cref="ParticleEmitter.FacesMotion"/>.</summary>
+    Drop,
+}
+
+internal static class ParticleShapes
+{
+    private static readonly Rect s_Unit = Rect.FromCenter(Vector2.Zero, Vector2.One);
+
+    private static readonly SKPath s_Sparkle = SKPath.ParseSvgPathData("M.5 0Q.06 .06 0 .5Q-.06 .06-.5 0Q-.06-.06 0-.5Q.06-.06 .5 0Z");
+    private static readonly SKPath s_Star = SKPath.ParseSvgPathData(
+        "M0 .5L.147 .202 .476 .155 .238-.077 .294-.405 0-.25-.294-.405-.238-.077-.476 .155-.147 .202Z");
+    private static readonly SKPath s_Drop = SKPath.ParseSvgPathData(
+        "M-.5 0C-.25 .1-.05 .3 .2 .3C.37 .3 .5 .17 .5 0C.5-.17 .37-.3 .2-.3C-.05-.3-.25-.1-.5 0Z");
+
+    private static Sprite Glow => field ??= Sprite.FromSvg(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" width="128" height="128">
+          <radialGradient id="g">
+            <stop stop-color="#fff"/>
+            <stop offset=".3" stop-color="#fff" stop-opacity=".65"/>
+            <stop offset=".65" stop-color="#fff" stop-opacity=".16"/>
+            <stop offset="1" stop-color="#fff" stop-opacity="0"/>
+          </radialGradient>
+          <circle cx="64" cy="64" r="64" fill="url(#g)"/>
+        </svg>
+        """);
+
+    /// <summary>Draws a sprite or, without one, a shape, one unit wide about the origin.</summary>
+    public static void Draw(Painter painter, ParticleShape shape, Sprite? sprite, Color color, Material? material)
+    {
+        if ((sprite ?? (shape == ParticleShape.Glow ? Glow : null)) is { } picture)
+        {
+            painter.DrawSprite(picture, Rect.FromCenter(Vector2.Zero, picture.Size / picture.Size.X), color, material);
+            return;
+        }
+
+        var brush = Painter.Brush(null, color, material);
+        switch (shape)
+        {
+            case ParticleShape.Dot:
+                painter.Canvas.DrawCircle(0, 0, 0.5f, brush);
+                break;
+            case ParticleShape.Ring:
+                (brush.IsStroke, brush.StrokeWidth) = (true, 0.08f);
+                painter.Canvas.DrawCircle(0, 0, 0.46f, brush);
+                break;
+            case ParticleShape.Square:
+                painter.Canvas.DrawRect(s_Unit.ToSkia(), brush);
+                break;
+            default:
+                painter.Canvas.DrawPath(shape == ParticleShape.Sparkle ? s_Sparkle : shape == ParticleShape.Star ? s_Star : s_Drop, brush);
+                break;
+        }
+    }
+}
