@@ -70,26 +70,10 @@ internal sealed class FontFace
     {
         if (s_Fallbacks.Find(face => face.Has(codePoint)) is { } known)
             return known;
-        if ((SKFontManager.Default.MatchCharacter(codePoint) ?? SearchFamilies(codePoint)) is not { } typeface)
+        if (SystemFonts.Covering(codePoint) is not { } typeface)
             return null;
         s_Fallbacks.Add(new FontFace(typeface, isFallback: true));
         return s_Fallbacks[^1];
-    }
-
-    // Without fontconfig the font manager lists the installed families but cannot match a character.
-    private static SKTypeface? SearchFamilies(int codePoint)
-    {
-        var manager = SKFontManager.Default;
-        foreach (var family in manager.FontFamilies.OrderBy(name => name.Contains("Mono") || name.Contains("Serif")))
-        {
-            var typeface = manager.MatchFamily(family);
-            if (typeface is null)
-                continue;
-            using var font = new SKFont(typeface);
-            if (font.ContainsGlyph(codePoint))
-                return typeface;
-        }
-        return null;
     }
 }
 
