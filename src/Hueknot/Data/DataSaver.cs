@@ -1,0 +1,67 @@
+using Hueknot.Data.Files;
+using Hueknot.Data.Prefs;
+using Hueknot.Framework.Core;
+using Hueknot.Framework.Events;
+using Hueknot.Game;
+
+namespace Hueknot.Data;
+
+/// <summary>Decides when the game is written to disk: all of it on a pause, the player's save also after painting.</summary>
+public class DataSaver : VantorSingleton<DataSaver>
+{
+    private bool m_IsSaving;
+
+    public bool CanSaveData() => DataManager.InstanceNotAutoCreate is { isDone: true } && !m_IsSaving;
+
+    public void SaveData()
+    {
+        if (!CanSaveData())
+            return;
+        DataManager data = DataManager.InstanceNotAutoCreate!;
+        m_IsSaving = true;
+
+        // Each step is guarded: trouble with a picture or a listener must not cost the player's progress.
+        // PENDING: Log.Guard(() => PaintController.InstanceNotAutoCreate?.CheckSave());
+        Log.Guard(() => FileWriter.InstanceNotAutoCreate?.FlushWriteProcess(callFinish: false));
+        Log.Guard(data.playerDataProxy.WriteToFile);
+        Log.Guard(data.statisticsProxy.WriteToFile);
+        Log.Guard(new SaveGameDataCheckPointArgs(), GameResponse.Data.onSaveGameDataCheckPoint);
+        GamePrefs.RealSave();
+        m_IsSaving = false;
+    }
+
+    protected override void OnInit()
+    {
+        GameSystem.Instance.onApplicationWillQuitCallback += SaveData;
+        GameResponse.Paint.onAfterSavePaintedData += OnAfterSavePaintedData;
+        GameResponse.Paint.onExitPaint += OnExitPaint;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GameSystem.InstanceNotAutoCreate?.onApplicationWillQuitCallback -= SaveData;
+        GameResponse.Paint.onAfterSavePaintedData -= OnAfterSavePaintedData;
+        GameResponse.Paint.onExitPaint -= OnExitPaint;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            SaveData();
+    }
+
+    private void OnAfterSavePaintedData(AfterSavePaintedDataArgs args) => SavePlayer();
+
+    private void OnExitPaint(ExitPaintArgs args)
+    {
+        if (args.isPainted)
+            SavePlayer();
+    }
+
+    private void SavePlayer()
+    {
+        if (CanSaveData())
+            DataManager.InstanceNotAutoCreate!.playerDataProxy.WriteToFile();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using Hueknot.Engine.Platform;
+using Hueknot.Framework.Core;
+using Hueknot.Services.Sdk;
+
+namespace Hueknot.Data.Files;
+
+/// <summary>File operations that log their failures. Those on folders throw instead.</summary>
+public static class FileUtil
+{
+    public const string kFileScheme = "file://";
+
+    public static Action? onDiskFullErrorMessageReceived;
+
+    /// <summary>Missing parents are always created too.</summary>
+    public static void CreateDirectoryIfNeed(string? path, bool createParent = true)
+    {
+        if (!string.IsNullOrEmpty(path))
+            Directory.CreateDirectory(path);
+    }
+
+    /// <summary>Replaces the file in one step, or leaves it as it was. Unless the disk is full, the device gets a second try.</summary>
+    /// <param name="useTempFile">Makes no difference: every write goes through a temporary file.</param>
+    public static bool WriteAllBytes(string path, byte[]? bytes, bool useTempFile = false)
+    {
+        if (bytes is null)
+            return false;
+        try
+        {
+            SafeFile.Write(path, bytes);
+            if (new FileInfo(path) is { Exists: true } file && file.Length == bytes.Length)
+                return true;
+        }
+        catch (Exception e)
+        {
+            LogFailure(e);
+            if (SafeFile.IsDiskFull(e) || e.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase))
+            {
+                onDiskFullErrorMessageReceived?.Invoke();
+                return false;
+            }
+        }
+        return WriteByNative(path, bytes);
+    }
+
+    public static bool WriteAllText(string path, string? text) => WriteAllText(path, text, Encoding.UTF8);
+
+    public static bool WriteAllText(string path, string? text, Encoding? encoding) =>
+        text is not null && encoding is not null && WriteAllBytes(path, encoding.GetBytes(text));
+
+    public static string? ReadAllText(string path, Encoding encoding) => Try(() => File.ReadAllText(path, encoding));
+
+    public static byte[]? ReadAllBytes(string path) => Try(() => File.ReadAllBytes(path));
+
+    public static bool Copy(string source, string destination) => Try(() =>
+    {
+        File.Copy(source, destination);
+        return true;
+    });
+
+    /// <summary>False when there was no such file.</summary>
+    public static bool DeleteFile(string? path) => File.Exists(path) && Try(() =>
+    {
+        File.Delete(path);
+        return true;
+    });
+
+    /// <summary>Empties the folder and keeps it. False when there is no such folder.</summary>
+    public static bool DeleteFolderContentRecursive(string? path)
+    {
+        if (!Directory.Exists(path))
+            return false;
+        foreach (string folder in Directory.GetDirectories(path))
+            Directory.Delete(folder, recursive: true);
+        foreach (string file in Directory.GetFiles(path))
+            File.Delete(file);
+        return true;
+    }
+
+    public static void DeleteFolderRecursive(string? path)
+    {
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+    }
+
+    /// <summary>The address of the streaming files that ship with the game, ending in a slash.</summary>
+    public static string GetStreamingAssetsPathForWWW() =>
+        kFileScheme + (Folders.Streaming.StartsWith('/') ? "" : "/") + Folders.Streaming + "/";
+
+    public static string GetDesktopPath() => Folders.Desktop;
+
+    private static bool WriteByNative(string path, byte[] bytes)
+    {
+        try
+        {
+            return SDKManager.Instance?.WriteFileByNative(path, bytes) ?? false;
+        }
+        catch (Exception e)
+        {
+            LogFailure(e, "WriteAllBytes(): SDKManager.Instance.WriteFileByNative");
+            return false;
+        }
+    }
+
+    private static T? Try<T>(Func<T> operation, [CallerMemberName] string caller = "")
+    {
+        try
+        {
+            return operation();
+        }
+        catch (Exception e)
+        {
+            LogFailure(e, caller);
+            return default;
+        }
+    }
+
+    private static void LogFailure(Exception e, [CallerMemberName] string operation = "") =>
+        Debuger.LogError($"FileUtil: {operation}() error! msg = {e.Message}");
+}

@@ -1,0 +1,155 @@
+using Hueknot.Data.Loading;
+using Hueknot.Framework.Core;
+
+namespace Hueknot.Data.Net;
+
+/// <summary>Runs every download: by priority, once for all who ask for the same content, and again on the other host if it fails.</summary>
+public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
+{
+    private const int kMaxRetryCount = 5;
+    private const int kNotFound = 404;
+
+    private readonly CustomQueue<NetLoadRequest> m_NetLoadQueue = new();
+    private readonly CustomQueue<NetLoadRequest> m_NetLoadQueue_Retry = new();
+
+    // The priorities whose requests wait, and retry, in a queue of their own.
+    private readonly Dictionary<LoadPriority, CustomQueue<NetLoadRequest>> m_OwnQueues = [];
+    private readonly Dictionary<NetLoaderProcessor, CustomQueue<NetLoadRequest>> m_Groups = [];
+    private readonly List<NetLoadRequest> m_CurrentNetLoadRequestList = [];
+    private readonly HashSet<string?> m_UrlSet_404 = [];
+    private INetLoadDecoder? m_NetLoadDecoder;
+
+    public void RegisterNetLoadDecoder(INetLoadDecoder? decoder) => m_NetLoadDecoder = decoder;
+
+    /// <summary>Whether such a download runs or waits, other than in the retry queue.</summary>
+    public bool IsLoading(NetUrl? url, NetLoadType loadType)
+    {
+        bool IsWanted(NetLoadRequest request) => IsFor(request, url) && request.loadType == loadType && !request.isAbort;
+        return m_CurrentNetLoadRequestList.Exists(IsWanted)
+            || m_Groups.Values.Any(queue => queue != m_NetLoadQueue_Retry && queue.Exist(IsWanted));
+    }
+
+    /// <summary>A running download ends for all its callers; a waiting one only loses one caller's interest.</summary>
+    public void AbortNetLoadRequest(NetUrl? url)
+    {
+        bool IsAbortable(NetLoadRequest request) => IsFor(request, url) && request.canAbort && !request.isAbort;
+        m_CurrentNetLoadRequestList.Find(IsAbortable)?.ForceAbortOnLoading();
+        foreach (CustomQueue<NetLoadRequest> queue in m_Groups.Values)
+            queue.Find(IsAbortable)?.Abort();
+    }
+
+    NetLoadRequest? INetLoader.DequeueRequest(NetLoaderProcessor processor) => m_Groups.GetValueOrDefault(processor)?.Dequeue();
+
+    void INetLoader.OnStartRequest(NetLoaderProcessor processor, NetLoadRequest request) => m_CurrentNetLoadRequestList.Add(request);
+
+    void INetLoader.OnFinishRequest(NetLoaderProcessor processor, NetLoadRequest request, NetLoadResultType result)
+    {
+        m_CurrentNetLoadRequestList.Remove(request);
+        if (request.responseCode == kNotFound)
+            Mark404(request);
+    }
+
+    bool INetLoader.RetryRequest(NetLoaderProcessor processor, NetLoadRequest request)
+    {
+        if (Is404Before(request) || request.retryCount >= kMaxRetryCount)
+            return false;
+        request.PrepareRetry();
+        m_OwnQueues.GetValueOrDefault(request.priority, m_NetLoadQueue_Retry).Enqueue(request);
+        return true;
+    }
+
+    byte[]? INetLoader.DecodeBytes(byte[] bytes, NetFileType fileType) => m_NetLoadDecoder?.DecodeBytes(bytes, fileType);
+
+    public void Mark404(NetLoadRequest request) => m_UrlSet_404.Add(request.url?.urlContent);
+
+    public bool Is404Before(NetLoadRequest request) => m_UrlSet_404.Contains(request.url?.urlContent);
+
+    protected override void OnInit()
+    {
+        var idleSeven = NetLoadTimeoutInfo.FromLastReceiveTime(7);
+        StartGroup("Normal", m_NetLoadQueue, workers: 5, NetLoadTimeoutInfo.FromStartTimeAndLastReceiveTime(10, 5));
+        StartGroup("Independent", OwnQueue(LoadPriority.Independent), workers: 2, idleSeven);
+        StartGroup("Independent2", OwnQueue(LoadPriority.Independent2), workers: 2, idleSeven);
+        StartGroup("Independent3", OwnQueue(LoadPriority.Independent3), workers: 3, idleSeven);
+        StartGroup("Background", OwnQueue(LoadPriority.Background), workers: 1, idleSeven);
+        StartGroup("Background2", OwnQueue(LoadPriority.Background2), workers: 1, NetLoadTimeoutInfo.FromLastReceiveTime(10));
+        StartGroup("Retry", m_NetLoadQueue_Retry, workers: 2, NetLoadTimeoutInfo.FromStartTime(10));
+        StartGroup("ConfigData", OwnQueue(LoadPriority.Config), workers: 5, NetLoadTimeoutInfo.None);
+
+        CustomQueue<NetLoadRequest> OwnQueue(LoadPriority priority) => m_OwnQueues[priority] = new CustomQueue<NetLoadRequest>();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (NetLoaderProcessor group in m_Groups.Keys)
+            group.Detach();
+        m_Groups.Clear();
+        m_CurrentNetLoadRequestList.ForEach(request => request.ForceAbortOnLoading());
+    }
+
+    private static bool IsFor(NetLoadRequest request, NetUrl? url) => url is not null && request.url?.urlContent == url.urlContent;
+
+    private void StartGroup(string name, CustomQueue<NetLoadRequest> queue, int workers, NetLoadTimeoutInfo defaultTimeout)
+    {
+        var group = new NetLoaderProcessor(name, this, defaultTimeout);
+        m_Groups[group] = queue;
+        group.Start(workers);
+    }
+
+    private CustomQueue<NetLoadRequest> QueueOf(LoadPriority priority) => m_OwnQueues.GetValueOrDefault(priority, m_NetLoadQueue);
+
+    /// <summary>Queues <paramref name="wanted"/>, unless the caller can join a request for the same.</summary>
+    private void __DoLoadRequest(NetLoadRequest wanted, FinishCallbackDelegate? onFinish, Action<float>? onProgress, int callbackID)
+    {
+        bool IsSame(NetLoadRequest other) =>
+            IsFor(other, wanted.url) && other.loadType == wanted.loadType && other.canAbort == wanted.canAbort;
+
+        if (m_CurrentNetLoadRequestList.Find(other => IsSame(other) && !other.isAbort) is { } running)
+        {
+            running.ResetRetryCount();
+            running.Join(onFinish, onProgress, callbackID);
+        }
+        else if (QueueOf(wanted.priority).Find(IsSame) is { } waiting)
+        {
+            waiting.Join(onFinish, onProgress, callbackID);
+        }
+        else if (m_NetLoadQueue_Retry.FindAndRemove(IsSame) is { } failed)
+        {
+            failed.SetPriority(wanted.priority);
+            failed.ResetRetryCount();
+            failed.Join(onFinish, onProgress, callbackID);
+            AddNetLoadRequest(failed);
+        }
+        else
+        {
+            wanted.AddCallbackListener(onFinish, onProgress, callbackID);
+            AddNetLoadRequest(wanted);
+        }
+    }
+
+    private void AddNetLoadRequest(NetLoadRequest request)
+    {
+        switch (request.priority)
+        {
+            case LoadPriority.High:
+                m_NetLoadQueue.InsertBefore(other => other.priority <= LoadPriority.Normal, request);
+                break;
+            case LoadPriority.Top:
+                m_NetLoadQueue.InsertToFirst(request);
+                break;
+            case LoadPriority.Immediate:
+                StartAlone("LoadImmediate", NetLoadTimeoutInfo.FromLastReceiveTime(7));
+                break;
+            case LoadPriority.Immediate2:
+                StartAlone("LoadImmediate2", request.timeoutInfo);
+                break;
+            default:
+                QueueOf(request.priority).Enqueue(request);
+                break;
+        }
+
+        void StartAlone(string name, NetLoadTimeoutInfo timeout) =>
+            new NetLoaderProcessor(name, this, timeout).StartLoadImmediate(request, autoDestroyOnFinish: true);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using Hueknot.Data.Proxies;
+using Hueknot.Engine.Assets;
+using Hueknot.Engine.Platform;
+using Hueknot.Framework.Core;
+
+namespace Hueknot.Data.Tables;
+
+/// <summary>The game's texts by key, in the device's language or else in English.</summary>
+public class LanguageProxy : VitalDataProxy
+{
+    public const string kKey_GameTest_GameLanguage = "_GameTest_GameLanguage";
+
+    private Dictionary<string, NetLanguageData> m_BuiltinLanguageDic = [];
+    private DeviceLanguage m_CurrentLanguate = DeviceLanguage.English;
+
+    public DeviceLanguage currentLanguage => m_CurrentLanguate;
+
+    /// <summary>Consulted ahead of the built-in table.</summary>
+    public LanguageSaveData? saveData { get; set; }
+
+    /// <summary>Reads the table at once, so that the start-up screen has its texts.</summary>
+    public void Init()
+    {
+        m_CurrentLanguate = SystemFacts.Language;
+        LoadBuiltinLanguage();
+    }
+
+    public override void Load() => m_IsDone = true;
+
+    [return: NotNullIfNotNull(nameof(key))]
+    public string? GetText(string? key) => GetText(key, m_CurrentLanguate);
+
+    /// <summary>A key without a text stands for itself. A backslash followed by n becomes a line break.</summary>
+    [return: NotNullIfNotNull(nameof(key))]
+    public string? GetText(string? key, DeviceLanguage language) =>
+        key is null ? null : (Find(key, language) ?? Find(key, DeviceLanguage.English) ?? key).Replace(@"\n", "\n");
+
+    private string? Find(string key, DeviceLanguage language)
+    {
+        string name = language.ToString();
+        return saveData?.languageDic.GetValueOrDefault(name)?.dic.GetValueOrDefault(key)
+            ?? m_BuiltinLanguageDic.GetValueOrDefault(name)?.dic.GetValueOrDefault(key);
+    }
+
+    private void LoadBuiltinLanguage()
+    {
+        if (BuiltIn.Load<DataAsset>("Data/Language") is not { } resource)
+            return;
+        using JsonDocument? table = TryParseStringToJsonData(resource.Text);
+        resource.Destroy();
+
+        m_BuiltinLanguageDic = [];
+        if (table is not { RootElement.ValueKind: JsonValueKind.Object })
+            return;
+        foreach (JsonProperty language in table.RootElement.EnumerateObject())
+        {
+            string name = __ConvertStringToSystemLanguage(language.Name).ToString();
+            if (language.Value.ValueKind == JsonValueKind.Object && !m_BuiltinLanguageDic.TryAdd(name, ReadTexts(language)))
+                Debuger.LogWarning($"本地多语言包存在相同的语言种类 , language = {language.Name}");
+        }
+    }
+
+    private static NetLanguageData ReadTexts(JsonProperty language)
+    {
+        var texts = new NetLanguageData();
+        foreach (JsonProperty entry in language.Value.EnumerateObject())
+        {
+            string text = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetRawText();
+            if (entry.Name.Length == 0)
+                Debuger.LogWarning($"本地多语言包存在null的语言key值 , language = {language.Name}");
+            else if (!texts.dic.TryAdd(entry.Name, text))
+                Debuger.LogWarning($"本地多语言包存在相同的语言key值 , language = {language.Name}, key = {entry.Name}");
+        }
+        return texts;
+    }
+
+    /// <summary>A document, since it keeps duplicate keys, in their order.</summary>
+    private static JsonDocument? TryParseStringToJsonData(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            Debuger.Log($"ParseHelper => TryParseToJsonData failed, msg = {e.Message}");
+            return null;
+        }
+    }
+
+    private static DeviceLanguage __ConvertStringToSystemLanguage(string name) =>
+        Enum.GetNames<DeviceLanguage>().Contains(name) ? Enum.Parse<DeviceLanguage>(name) : DeviceLanguage.English;
+}
