@@ -1,3 +1,4 @@
+using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 
@@ -129,7 +130,7 @@ public class CanvasTests : CanvasTest
         Place(new Image { Fill = 0.3f, FillDirection = FillDirection.Clockwise }, stack.Node, 100, 100);
         var label = Place(new Text { Value = "<b>Level</b> <color=#f00>24</color>", MinFontSize = 10 }, stack.Node, 100, 50);
         label.Node.With(new TextShadow()).With(new TextOutline()).With(new SizeToContent());
-        Host.MovePointer(Hosting.HeadlessHost.ScreenPointOf(box.Node));
+        Host.MovePointer(HeadlessHost.ScreenPointOf(box.Node));
         Assert.Equal(forTheTargetAlone, BytesPerFrame());
     }
 

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Hueknot.Engine.Audio;
+using Hueknot.Engine.Hosting.Windowing;
+using Hueknot.Engine.Platform;
+using Hueknot.Engine.Rendering;
+
+namespace Hueknot.Engine.Hosting;
+
+/// <summary>What one frame cost, from reading its events to showing its picture. The wait for the next frame is not in it.</summary>
+/// <param name="AllocatedBytes">The managed memory that the main thread allocated.</param>
+public readonly record struct FrameCost(TimeSpan Work, long AllocatedBytes);
+
+/// <summary>Runs frames in a desktop window, in real time. One per process.</summary>
+public sealed class WindowHost
+{
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NoDisplay = 2;
+
+    private const int MinimisedFrameRate = 10;
+
+    public string Title { get; init; } = SystemFacts.ProductName;
+
+    /// <summary>The resource path of an SVG file.</summary>
+    public string Icon { get; init; } = "Sprites/AppIcon";
+
+    /// <summary>Turn it off to measure: otherwise the wait for the display counts as a frame's work.</summary>
+    public bool WaitsForDisplay { get; init; } = true;
+
+    /// <summary>Raised after each frame has been shown.</summary>
+    public event Action<FrameCost>? FrameShown;
+
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> to build the first scene, and runs until the window is closed, the process
+    /// is told to end, or <see cref="Lifecycle.Quit"/> is called. Logged failures go to the standard error.
+    /// </summary>
+    /// <returns>The process's exit code.</returns>
+    public int Run(Action start)
+    {
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        Log.Written += PrintFailure;
+        try
+        {
+            using var window = GameWindow.Open(Title, Icon, WaitsForDisplay);
+            using var audio = AudioDevice.Open();
+            Log.Guard(start);
+            RunFrames(window);
+            Lifecycle.Shutdown();
+            return 0;
+        }
+        catch (NoDisplayException error)
+        {
+            Console.Error.WriteLine($"{Title} needs a desktop to open its window on, and found none ({error.Message}).");
+            return NoDisplay;
+        }
+        finally
+        {
+            Log.Written -= PrintFailure;
+        }
+    }
+
+    // Left alone, the runtime would end the process before the game has been told to pause.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        Lifecycle.Quit();
+    });
+
+    private static void PrintFailure(LogEntry entry)
+    {
+        if (entry.IsFailure)
+            Console.Error.WriteLine(entry);
+    }
+
+    private void RunFrames(GameWindow window)
+    {
+        var pacer = new FramePacer();
+        while (!Lifecycle.QuitRequested)
+        {
+            float seconds = pacer.AwaitFrame(window.IsMinimised ? MinimisedFrameRate : Screen.FrameRate);
+            long began = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+
+            window.ReadEvents();
+            window.BeginDrawing();
+            Frame.Run(seconds);
+            window.Present();
+
+            FrameShown?.Invoke(new FrameCost(Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocated));
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Hueknot.Engine.Platform;
+using Hueknot.Engine.Rendering;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Hueknot.Engine.Hosting.Windowing;
+
+/// <summary>A window that Skia draws into through OpenGL.</summary>
+internal sealed unsafe class GlSurface : WindowSurface
+{
+    private const int StencilBits = 8;
+    private const uint GlRenderer = 0x1F01;
+    private const uint GlVersion = 0x1F02;
+
+    // On software OpenGL, Skia's cache of textures is the process's own memory.
+    private const long CacheBytes = 96 << 20;
+    private const int UnusedMilliseconds = 5000;
+
+    private readonly SDL_GLContextState* m_Context;
+    private readonly GRContext m_Gpu;
+    private SKSurface? m_Surface;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : base(window)
+    {
+        m_Context = context;
+        RenderDevice.Gpu = m_Gpu = gpu;
+        gpu.SetResourceCacheLimit(CacheBytes);
+        (SystemFacts.GraphicsName, SystemFacts.GraphicsVersion) = (Describe(GlRenderer), Describe(GlVersion));
+    }
+
+    /// <summary>Null when there is no OpenGL that Skia can use.</summary>
+    public static GlSurface? TryOpen(string title, SKSizeI size, bool waitsForDisplay)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        var window = SDL_CreateWindow(title, size.Width, size.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is not null && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } gpu)
+        {
+            SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+            return new GlSurface(window, context, gpu);
+        }
+
+        Log.Info($"There is no OpenGL, so the CPU draws: {SDL_GetError()}");
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        return null;
+    }
+
+    public override SKCanvas Resize(SKSizeI size)
+    {
+        m_Surface?.Dispose();
+        var format = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var framebuffer = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, format);
+        m_Surface = SKSurface.Create(m_Gpu, framebuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        return m_Surface.Canvas;
+    }
+
+    public override void Present()
+    {
+        m_Gpu.Flush();
+        SDL_GL_SwapWindow(Window);
+        m_Gpu.PurgeUnusedResources(UnusedMilliseconds);
+    }
+
+    public override void Dispose()
+    {
+        RenderDevice.Gpu = null;
+        m_Surface?.Dispose();
+
+        // Textures that outlive the window must not reach into OpenGL when they are finalised.
+        m_Gpu.AbandonContext(releaseResources: true);
+        SDL_GL_DestroyContext(m_Context);
+        base.Dispose();
+    }
+
+    // GLX answers an address for any name at all, and Skia would call what it took for EGL.
+    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private static string Describe(uint what) =>
+        Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)FindFunction("glGetString"))(what)) ?? "";
+}

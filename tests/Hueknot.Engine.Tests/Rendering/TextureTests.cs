@@ -1,0 +1,126 @@
+using Hueknot.Engine.Rendering;
+using SkiaSharp;
+
+namespace Hueknot.Engine.Tests.Rendering;
+
+public class TextureTests : RenderingTest
+{
+    [IsolatedFact]
+    public void FilesLieTopRowFirst_AndPngKeepsColourUnderAlphaZero()
+    {
+        var texture = Quarters();
+        texture.SetPixel(1, 0, new Color32(10, 20, 30, 0));
+
+        byte[] png = texture.ToPng();
+
+        Assert.Equal(texture.Colors, PixelTexture.Decode(png)!.Colors);
+        using var independent = SKBitmap.Decode(png);
+        Assert.Equal(SKColors.Blue, independent.GetPixel(0, 0));
+
+        var large = new RenderTarget(32, 32);
+        large.Blit(Quarters());
+        PixelAssert.Near(Blue, PixelTexture.Decode(large.ToTexture(PixelFormat.Rgb8).ToJpeg(90))!.GetPixel(4, 28), tolerance: 8);
+    }
+
+    [IsolatedFact]
+    public void DamagedFiles_LeaveTheTextureAsItWas()
+    {
+        var noise = new PixelTexture(64, 64);
+        new Random(1).NextBytes(noise.Pixels);
+        var texture = Quarters();
+
+        Assert.All(
+            [[], "not a picture"u8.ToArray(), noise.ToPng()[..4000], noise.ToJpeg()[..1200]],
+            (byte[] bytes) => Assert.False(texture.TryLoad(bytes)));
+        Assert.Equal(Quarters().Colors, texture.Colors);
+    }
+
+    [IsolatedFact]
+    public void WritesShowAfterAnUpload_AndADrawKeepsThePixelsOfItsTime()
+    {
+        var texture = Quarters();
+        RenderTarget before = new(2, 2), between = new(2, 2), after = new(2, 2);
+
+        before.Blit(texture);
+        texture.SetPixel(0, 0, Green);
+        between.Blit(texture);
+        texture.Upload(keepPixels: false);
+        after.Blit(texture);
+        texture.DestroyNow();
+
+        Assert.Equal<Color32>([Red, Red, Green], [before.GetPixel(0, 0), between.GetPixel(0, 0), after.GetPixel(0, 0)]);
+        Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));
+    }
+
+    [IsolatedFact]
+    public void ShadersReadEachFormat_AsStoredOrPremultiplied()
+    {
+        (PixelFormat Format, byte[] Bytes, string Raw, Color32 Read)[] cases =
+        [
+            (PixelFormat.Rgba8, [200, 100, 50, 0], "#raw _MainTex", new(200, 100, 50, 0)),
+            (PixelFormat.Rgba8, [200, 100, 50, 128], "", new(100, 50, 25, 128)),
+            (PixelFormat.Rgb8, [200, 100, 50, 0], "", new(200, 100, 50, 255)),
+            (PixelFormat.Rgba4444, [0x30, 0xF7], "#raw _MainTex", new(255, 119, 51, 0)),
+            (PixelFormat.Alpha8, [77], "", new(0, 0, 0, 77)),
+        ];
+        foreach (var (format, bytes, raw, read) in cases)
+        {
+            var texture = new PixelTexture(1, 1, format);
+            bytes.CopyTo(texture.Pixels);
+            var target = new RenderTarget(1, 1);
+
+            target.Blit(texture, new Material(new Shader("Copy", raw + "\nuniform shader _MainTex; half4 main(float2 uv) { return _MainTex.eval(uv); }")));
+
+            PixelAssert.Near(read, target.GetPixel(0, 0), tolerance: 1);
+        }
+    }
+
+    [IsolatedFact]
+    public void ABlitReplaces_AQuadDrawsOverAPart_AndReadingBackUndoesPremultiplication()
+    {
+        var target = new RenderTarget(4, 4);
+        target.Clear(Blue);
+        target.Blit(PixelTexture.Solid(Red.WithAlpha(0.5f)));
+
+        target.DrawQuad(new Rect(0.5f, 0, 0.5f, 0.5f), uv: new Rect(0, 0.5f, 1, 0.5f), new Material { MainTexture = Quarters() });
+
+        var read = target.ToTexture();
+        PixelAssert.Near(Red.WithAlpha(0.5f), read.GetPixel(2, 2));
+        PixelAssert.Near(Blue, read.GetPixel(2, 0));
+        PixelAssert.Near(Color.White, read.GetPixel(3, 1));
+    }
+
+    [IsolatedFact]
+    public void TargetsThatFeedEachOtherForLong_StayRight()
+    {
+        RenderTarget a = new(2, 2), b = new(2, 2);
+        a.Blit(Quarters());
+
+        for (int i = 0; i < 5000; i++)
+        {
+            b.Blit(a);
+            a.Blit(b);
+        }
+
+        Assert.Equal(Quarters().Colors, a.ToTexture().Colors);
+    }
+
+    [IsolatedFact]
+    public void ThePool_HandsBackCleanTargets_AndFreesIdleOnes()
+    {
+        var first = RenderTarget.Rent(8, 8);
+        first.Clear(Red);
+        RenderTarget.Return(first);
+
+        Assert.NotSame(first, RenderTarget.Rent(8, 4));
+        Assert.Same(first, RenderTarget.Rent(8, 8));
+        Assert.NotSame(first, RenderTarget.Rent(8, 8));
+        Assert.Equal(default, first.GetPixel(0, 0));
+
+        Host.StepSeconds(1);
+        Assert.True(first.IsAlive());
+        RenderTarget.Return(first);
+        Host.StepSeconds(1);
+        Assert.False(first.IsAlive());
+    }
+}
