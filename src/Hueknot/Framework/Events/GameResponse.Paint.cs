@@ -1,3 +1,4 @@
+using Hueknot.Engine.Rendering;
 using Hueknot.Paint.Progress;
 
 namespace Hueknot.Framework.Events;
@@ -146,7 +147,7 @@ public struct NeedShowOrHideResetViewButtonArgs
 public sealed class MinimapStateChangedArgs
 {
     public bool isShow;
-    // PENDING: public Texture? minimapTexture;
+    public Texture? minimapTexture;
     public Rect viewport;
 }
 
