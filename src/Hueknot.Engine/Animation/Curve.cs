@@ -11,7 +11,9 @@ public readonly record struct CurveKey(float Time, float Value, Ease Ease = Ease
     public static implicit operator CurveKey((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
 }
 
-/// <summary>A number over time, level before its first key and after its last: <c>[(0, 0), (0.2f, 1, Ease.OutBack)]</c>.</summary>
+/// <summary>
+/// A number over time, level before its first key and after its last: <c>[(0, 0), (0.2f, 1, Ease.OutBack)]</c>.
+/// </summary>
 [CollectionBuilder(typeof(Curve), nameof(Of))]
 public sealed class Curve : IReadOnlyCollection<CurveKey>
 {

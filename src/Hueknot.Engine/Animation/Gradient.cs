@@ -1,6 +1,8 @@
 namespace Hueknot.Engine.Animation;
 
-/// <summary>Colours blended between stops, given in ascending order: <c>new Gradient((0, Color.White), (1, Color.Clear))</c>.</summary>
+/// <summary>
+/// Colours blended between stops, given in ascending order: <c>new Gradient((0, Color.White), (1, Color.Clear))</c>.
+/// </summary>
 public sealed class Gradient(params (float Position, Color Color)[] stops)
 {
     /// <summary>The colour at <paramref name="position"/>; white without stops.</summary>

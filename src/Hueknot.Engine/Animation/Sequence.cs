@@ -1,7 +1,11 @@
 namespace Hueknot.Engine.Animation;
 
-/// <summary>Tweens and callbacks on one time line. An ease given to it paces the whole line, which never runs backwards.</summary>
-/// <remarks>Steps that start at the same time run in the order they were added. Give a tween its delay and laps before adding it.</remarks>
+/// <summary>
+/// Tweens and callbacks on one time line. An ease given to it paces the whole line, which never runs backwards.
+/// </summary>
+/// <remarks>
+/// Steps that start at the same time run in the order they were added. Give a tween its delay and laps before adding it.
+/// </remarks>
 public sealed class Sequence : Tween
 {
     private readonly List<Step> m_Steps = [];

@@ -1,7 +1,7 @@
 namespace Hueknot.Engine.Animation;
 
 /// <summary>
-/// A change over time. It plays from the moment it is made, unless a <see cref="Animation.Sequence"/> takes it in, and is done once
+/// A change over time. It plays from the moment it is made, unless a sequence takes it in, and is done once
 /// it has completed or been killed. A routine can yield it. What a callback throws is logged.
 /// </summary>
 public abstract partial class Tween : Wait

@@ -10,7 +10,9 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable() => Colliders.Live.Remove(this);
 
-    /// <summary>Where the line <paramref name="origin"/> + t * <paramref name="step"/> first meets it, all in its own space.</summary>
+    /// <summary>
+    /// Where the line <paramref name="origin"/> + t * <paramref name="step"/> first meets it, all in its own space.
+    /// </summary>
     internal abstract bool Intersects(Vector3 origin, Vector3 step, out float t);
 
     /// <summary>Whether it reaches into a world rectangle, seen along z.</summary>

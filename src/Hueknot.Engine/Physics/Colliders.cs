@@ -3,7 +3,9 @@ namespace Hueknot.Engine.Physics;
 /// <summary>Where a ray met a collider, in the world.</summary>
 public readonly record struct RayHit(Collider Collider, Vector3 Point);
 
-/// <summary>Queries over the enabled colliders, chosen by a mask of <see cref="Layers"/>. They see the nodes as they stand now.</summary>
+/// <summary>
+/// Queries over the enabled colliders, chosen by a mask of <see cref="Layers"/>. They see the nodes as they stand now.
+/// </summary>
 public static class Colliders
 {
     internal static List<Collider> Live { get; } = [];

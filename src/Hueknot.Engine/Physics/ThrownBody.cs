@@ -1,6 +1,8 @@
 namespace Hueknot.Engine.Physics;
 
-/// <summary>Makes its node fly and fall in the screen's plane, touching nothing. Its mass is 1, so an impulse is a velocity.</summary>
+/// <summary>
+/// Makes its node fly and fall in the screen's plane, touching nothing. Its mass is 1, so an impulse is a velocity.
+/// </summary>
 public sealed class ThrownBody : Component
 {
     /// <summary>World units per second squared, downwards.</summary>

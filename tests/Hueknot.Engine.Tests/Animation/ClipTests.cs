@@ -10,7 +10,8 @@ public class ClipTests : HostedTest
 
     private static MotionClip Reach => new MotionClip("reach", 1, loops: true).X("arm", (0, 0), (1, 10, Ease.Linear));
 
-    private static MotionClip Wave => new MotionClip("wave", 0.5f).Rotate("arm", (0, 0), (0.5f, 90)).Alpha("arm", (0, 1), (0.5f, 0));
+    private static MotionClip Wave =>
+        new MotionClip("wave", 0.5f).Rotate("arm", (0, 0), (0.5f, 90)).Alpha("arm", (0, 1), (0.5f, 0));
 
     [IsolatedFact]
     public void APlayerStartsWithItsNodeFreezesAndEndsOnTheLastFrame()

@@ -40,8 +40,8 @@ public class ParticleTests : HostedTest
     public void ParticlesSortAmongSpritesAndCanBeLeftBehind()
     {
         var emitter = Node.Spawn("puff").Add(new ParticleEmitter { Burst = 1, Color = s_Red, LeavesBehind = true });
-        var sprite = Node.Spawn("wall").Add(new SpriteRenderer { Sprite = new Sprite(Texture.White), Size = Vector2.One, Color = s_Blue });
-        sprite.SortingOrder = 1;
+        var sprite = Node.Spawn("wall").Add(new SpriteRenderer { Sprite = new Sprite(Texture.White), Size = Vector2.One });
+        (sprite.Color, sprite.SortingOrder) = (s_Blue, 1);
         Host.Step();
         emitter.Node.Position = new Vector3(3, 0, 0);
         Assert.Equal(s_Blue, Middle());
@@ -55,7 +55,8 @@ public class ParticleTests : HostedTest
     {
         var puff = new Node("puff").With(new ParticleEmitter { Burst = 1, Size = 50, Color = s_Red }, out var emitter);
         var cover = new Node("cover").With(new Image { Color = s_Blue });
-        new Node("canvas", puff, cover).With(new Canvas { Camera = m_Camera }).With(new GraphicGroup(), out var group).EnterWorld();
+        new Node("canvas", puff, cover).With(new Canvas { Camera = m_Camera })
+            .With(new GraphicGroup(), out var group).EnterWorld();
         Host.Step();
         Assert.Equal(s_Blue, Middle());
         puff.SetAsLastSibling();

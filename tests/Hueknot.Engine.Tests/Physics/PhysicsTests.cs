@@ -22,7 +22,8 @@ public class PhysicsTests : HostedTest
         Assert.Equal(far, Cast(2.7f, 0)?.Collider);
         Assert.Null(Cast(1.6f, 1.6f));
 
-        static RayHit? Cast(float x, float y) => Colliders.Raycast(new Ray(new Vector3(x, y, -10), Vector3.UnitZ), Layers.Mask("slots"));
+        static RayHit? Cast(float x, float y) =>
+            Colliders.Raycast(new Ray(new Vector3(x, y, -10), Vector3.UnitZ), Layers.Mask("slots"));
     }
 
     [IsolatedFact]

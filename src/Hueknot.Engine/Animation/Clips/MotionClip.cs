@@ -1,6 +1,8 @@
 namespace Hueknot.Engine.Animation.Clips;
 
-/// <summary>Keyed motion of the named nodes under a player, relative to how they were laid out. The name "" is the player's node.</summary>
+/// <summary>
+/// Keyed motion of the named nodes under a player, relative to how they were laid out. The name "" is the player's node.
+/// </summary>
 /// <example>
 /// <code>
 /// new MotionClip("tap", 1.2f, loops: true)

@@ -4,7 +4,7 @@ namespace Hueknot.Engine.Animation.Clips;
 public sealed record Skin(string Name, params string[] Parts);
 
 /// <summary>
-/// A jointed figure. Its bones are the nodes under it, as laid out in its setup pose; they carry sprites in the world and images on
+/// A jointed figure. Its bones are the nodes under it, laid out in its setup pose; they carry sprites in the world and images on
 /// a canvas. Clips play on numbered tracks, a higher track overriding a lower one where both move the same thing.
 /// </summary>
 public sealed class Skeleton(params MotionClip[] clips) : ClipComponent(clips)
@@ -22,7 +22,9 @@ public sealed class Skeleton(params MotionClip[] clips) : ClipComponent(clips)
 
     public Skin? Skin { get; private set; }
 
-    /// <summary>A bone whose joint is at (<paramref name="x"/>, <paramref name="y"/>) on its parent, with what hangs from it.</summary>
+    /// <summary>
+    /// A bone whose joint is at (<paramref name="x"/>, <paramref name="y"/>) on its parent, with what hangs from it.
+    /// </summary>
     public static Node Bone(string name, float x, float y, params ReadOnlySpan<Node> parts) =>
         new(name, parts) { LocalPosition = new Vector3(x, y, 0) };
 

@@ -3,9 +3,12 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.Animation.Particles;
 
-/// <summary>Throws out particles in its node's plane. Lengths are in the node's units, angles in degrees anticlockwise from the right.</summary>
+/// <summary>
+/// Throws out particles in its node's plane. Lengths are in the node's units, angles in degrees anticlockwise from the
+/// right.
+/// </summary>
 /// <remarks>
-/// In the world it sorts like a sprite. On a canvas it is drawn in tree order like a graphic, clipped and faded with it, unless it is
+/// In the world it sorts like a sprite. On a canvas it is drawn in tree order, clipped and faded like a graphic, unless it is
 /// given a <see cref="Sortable.SortingOrder"/>, which places it between canvases.
 /// </remarks>
 /// <example>

@@ -25,7 +25,8 @@ internal static class ParticleShapes
 {
     private static readonly Rect s_Unit = Rect.FromCenter(Vector2.Zero, Vector2.One);
 
-    private static readonly SKPath s_Sparkle = SKPath.ParseSvgPathData("M.5 0Q.06 .06 0 .5Q-.06 .06-.5 0Q-.06-.06 0-.5Q.06-.06 .5 0Z");
+    private static readonly SKPath s_Sparkle = SKPath.ParseSvgPathData(
+        "M.5 0Q.06 .06 0 .5Q-.06 .06-.5 0Q-.06-.06 0-.5Q.06-.06 .5 0Z");
     private static readonly SKPath s_Star = SKPath.ParseSvgPathData(
         "M0 .5L.147 .202 .476 .155 .238-.077 .294-.405 0-.25-.294-.405-.238-.077-.476 .155-.147 .202Z");
     private static readonly SKPath s_Drop = SKPath.ParseSvgPathData(
@@ -67,7 +68,8 @@ internal static class ParticleShapes
                 painter.Canvas.DrawRect(s_Unit.ToSkia(), brush);
                 break;
             default:
-                painter.Canvas.DrawPath(shape == ParticleShape.Sparkle ? s_Sparkle : shape == ParticleShape.Star ? s_Star : s_Drop, brush);
+                var path = shape switch { ParticleShape.Sparkle => s_Sparkle, ParticleShape.Star => s_Star, _ => s_Drop };
+                painter.Canvas.DrawPath(path, brush);
                 break;
         }
     }

@@ -1,6 +1,8 @@
 namespace Hueknot.Framework.Lists;
 
-/// <summary>A recycling list in strands: rows when it is vertical, columns when horizontal. A spacer takes a strand of its own.</summary>
+/// <summary>
+/// A recycling list in strands: rows when it is vertical, columns when horizontal. A spacer takes a strand of its own.
+/// </summary>
 public class GridView : ScrollView
 {
     /// <summary>The records in one strand.</summary>

@@ -51,7 +51,9 @@ public interface IScrollViewItemHandler
     void Show();
     void Hide();
 
-    /// <summary>Puts the point <paramref name="pivot"/> of its rectangle, from (0, 0) to (1, 1), at a place in the content.</summary>
+    /// <summary>
+    /// Puts the point <paramref name="pivot"/> of its rectangle, from (0, 0) to (1, 1), at a place in the content.
+    /// </summary>
     void SetAnchoredPositionByPivotPos(Vector2 position, Vector2 pivot);
 
     /// <summary>Its box, measured from the content's left top corner.</summary>

@@ -1,7 +1,9 @@
 namespace Hueknot.Framework.Lists;
 
 /// <summary>Shows one page at a time with two views at most: the main page, and its neighbour during a drag or a turn.</summary>
-/// <remarks>The content is three pages long; after every turn the main page is put back in its first, middle or last place.</remarks>
+/// <remarks>
+/// The content is three pages long; after every turn the main page is put back in its first, middle or last place.
+/// </remarks>
 public class PageView() : SnappingView(nameof(PageView))
 {
     private const float kMinTurnTime = 0.2f;
@@ -17,7 +19,8 @@ public class PageView() : SnappingView(nameof(PageView))
 
     public IScrollViewItemHandler? backupItem { get; set => (field = value)?.isMain = false; }
 
-    protected override IEnumerable<IScrollViewItemHandler> VisibleItems => new[] { mainItem, backupItem }.OfType<IScrollViewItemHandler>();
+    protected override IEnumerable<IScrollViewItemHandler> VisibleItems =>
+        new[] { mainItem, backupItem }.OfType<IScrollViewItemHandler>();
 
     public override void AddData(IScrollViewItemDataHandler? data)
     {
@@ -109,6 +112,9 @@ public class PageView() : SnappingView(nameof(PageView))
     {
         if (mainItem is not null)
             __DoMoveToItem(mainItem);
+
+        // Nothing has moved on the screen, and a jump of a whole page would make the page load its record again.
+        ForgetMovement();
     }
 
     protected override void OnRefresh()

@@ -40,7 +40,9 @@ public partial class ScrollView
 
     public virtual void ScrollToItem(int index, Action? onFinish = null) => ScrollToItem(index, 0.5f, onFinish);
 
-    /// <summary>Glides until the record is centred. Ignored, callback and all, for a bad index or during another such scroll.</summary>
+    /// <summary>
+    /// Glides until the record is centred. Ignored, callback and all, for a bad index or during another such scroll.
+    /// </summary>
     public virtual void ScrollToItem(int index, float time, Action? onFinish = null)
     {
         if (!isTweening && GetDataByIndex(index) is { } data && data.IsPresetPosValid())
@@ -73,7 +75,9 @@ public partial class ScrollView
             return;
 
         var distance = Vector2.Abs(TransformScreenVectorToCanvasVector(pointer.Position - pointer.PressPosition));
-        var (isOwnAxis, isFarEnough) = distance.Y > distance.X ? (Vertical, distance.Y >= dragY) : (Horizontal, distance.X >= dragX);
+        var (isOwnAxis, isFarEnough) = distance.Y > distance.X
+            ? (Vertical, distance.Y >= dragY)
+            : (Horizontal, distance.X >= dragX);
         if (isTriggerScroll || (!isTriggerParentScroll && isOwnAxis && isFarEnough))
         {
             isTriggerScroll = true;
@@ -120,7 +124,8 @@ public partial class ScrollView
         m_dragPointer = null;
     }
 
-    protected virtual void TouchScrollBegin(Vector2 touchPos, PointerEvent pointer) => OnTouchScrollBegin?.Invoke(touchPos, pointer);
+    protected virtual void TouchScrollBegin(Vector2 touchPos, PointerEvent pointer) =>
+        OnTouchScrollBegin?.Invoke(touchPos, pointer);
 
     protected virtual void TouchScroll(Vector2 prePos, Vector2 curPos, PointerEvent pointer) =>
         OnTouchScroll?.Invoke(prePos, curPos, pointer);
@@ -137,7 +142,9 @@ public partial class ScrollView
         Content.AnchoredPosition = position;
     }
 
-    /// <summary>Takes the content over from a drag or an earlier scroll; the earlier one still reports when its time is up.</summary>
+    /// <summary>
+    /// Takes the content over from a drag or an earlier scroll; the earlier one still reports when its time is up.
+    /// </summary>
     protected void __DoContentScroll(Vector2 target, float time, Action? onFinish)
     {
         CancelDrag();

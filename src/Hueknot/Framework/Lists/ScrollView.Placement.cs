@@ -64,8 +64,11 @@ public partial class ScrollView
 
     public void ResetContentAnchoredPosition() => Content.AnchoredPosition = Vector2.Zero;
 
-    public Vector2 GetClampContentPosition(Vector2 position) =>
-        PositionAt(Math.Clamp(-Vector2.Dot(position, Forward), 0, MathF.Max(0, LengthOf(Content.Size) - ViewportLength)), position);
+    public Vector2 GetClampContentPosition(Vector2 position)
+    {
+        float furthest = MathF.Max(0, LengthOf(Content.Size) - ViewportLength);
+        return PositionAt(Math.Clamp(-Vector2.Dot(position, Forward), 0, furthest), position);
+    }
 
     /// <summary>The content position that centres a record, as far as the content's ends allow.</summary>
     public Vector2 CalculateContentTargetPosByItem(IScrollViewItemDataHandler data) =>

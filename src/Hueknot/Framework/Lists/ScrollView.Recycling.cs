@@ -69,7 +69,12 @@ public partial class ScrollView
         m_contentPreAnchoredPosition = current;
     }
 
-    /// <summary>Recycles views at the trailing end and adds them at the leading one. Answers whether to report new views.</summary>
+    /// <summary>Keeps the content's latest change of position from counting as scrolling.</summary>
+    protected void ForgetMovement() => m_contentPreAnchoredPosition = Content.AnchoredPosition;
+
+    /// <summary>
+    /// Recycles views at the trailing end and adds them at the leading one. Answers whether to report new views.
+    /// </summary>
     protected virtual bool CheckEdges(bool towardsEnd)
     {
         if (towardsEnd)

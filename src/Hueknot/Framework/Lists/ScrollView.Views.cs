@@ -34,7 +34,8 @@ public partial class ScrollView
 
     public virtual void ForeachItem(Action<IScrollViewItemHandler> action) => VisibleItems.ToList().ForEach(action);
 
-    public virtual IScrollViewItemHandler? FindItem(object? argument) => VisibleItems.FirstOrDefault(item => item.IsMatch(argument));
+    public virtual IScrollViewItemHandler? FindItem(object? argument) =>
+        VisibleItems.FirstOrDefault(item => item.IsMatch(argument));
 
     public virtual void RefreshItem() => ForeachItem(item => item.Refresh());
 

@@ -4,12 +4,16 @@ using Hueknot.Engine.UI;
 namespace Hueknot.Framework.Lists;
 
 /// <summary>A list in one direction that keeps views only for the records in sight, and reuses them by template name.</summary>
-/// <remarks>Call <see cref="Init"/> once, add records, then <see cref="Refresh"/>. Positions are left top corners, y up.</remarks>
+/// <remarks>
+/// Call <see cref="Init"/> once, add records, then <see cref="Refresh"/>. Positions are left top corners, y up.
+/// </remarks>
 public partial class ScrollView : ScrollArea
 {
     public bool m_debugLog;
 
-    /// <summary>A hidden holder whose children stand for the item templates when <see cref="m_prefabList"/> is left empty.</summary>
+    /// <summary>
+    /// A hidden holder whose children stand for the item templates when <see cref="m_prefabList"/> is left empty.
+    /// </summary>
     public NodeRect? rect_prefabPool;
 
     /// <summary>The hidden holder of pooled views.</summary>

@@ -123,7 +123,9 @@ public class ScrollViewItem : Component, IScrollViewItemHandler
 
     protected virtual void OnActivate() { }
 
-    /// <summary>It went into the pool. A view that is reused within the frame it left sight in gets its next record without this.</summary>
+    /// <summary>
+    /// It went into the pool. A view that is reused within the frame it left sight in gets its next record without this.
+    /// </summary>
     protected virtual void OnRecycle() { }
 }
 

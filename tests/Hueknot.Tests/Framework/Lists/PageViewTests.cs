@@ -38,19 +38,20 @@ public class PageViewTests : ListTest
     [IsolatedFact]
     public void AVerticalPagerShowsItsNeighbourAndScrollsToAFarPageInOneTurn()
     {
-        var pager = Show(new PageView { Vertical = true }, 9, 1080, 1920);
+        var pager = Show(new PageView { Vertical = true, spaceY = 200 }, 9, 1080, 1920);
         var calls = new List<string>();
         pager.OnBeginScrollToItem += (item, isAuto) => calls.Add($"to {item.dataIndex} {isAuto}");
         pager.OnFinishScrollToItem += (item, isAuto) => calls.Add($"at {item.dataIndex} {isAuto}");
+        pager.OnAfterRefreshItem += item => calls.Add($"load {item.dataIndex}");
 
         Host.Press(s_Middle).Glide(s_Middle + new Vector2(0, 200));
         Assert.Equal([0, 1], Shown(pager));
-        Assert.Equal(pager.mainItem!.GetBounds().Y, pager.backupItem!.GetBounds().YMax);
+        Assert.Equal(pager.mainItem!.GetBounds().Y - 200, pager.backupItem!.GetBounds().YMax);
         Host.Release();
         Settle(pager);
         pager.ScrollToItem(7, () => calls.Add("done"));
         Settle(pager);
-        Assert.Equal(["to 1 True", "at 1 True", "to 7 False", "at 7 False", "done"], calls);
+        Assert.Equal(["load 1", "to 1 True", "at 1 True", "load 7", "to 7 False", "at 7 False", "done"], calls);
         Assert.Equal(new Rect(0, -1920, 1080, 1920), pager.mainItem.GetViewportBounds());
 
         pager.InsertData(0, new ScrollViewItemData("Card", null));

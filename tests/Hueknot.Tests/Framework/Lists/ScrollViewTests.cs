@@ -89,7 +89,9 @@ public class ScrollViewTests : ListTest
         list.InsertData(1, new ScrollViewItemData("Card", "unsized"));
         list.DeleteData(0);
         Assert.Equal(["Card0", "Card1", "Other2"], Views(list).Select(view => view.objName));
-        Assert.Equal([new Rect(0, -150, 300, 150), new(0, -350, 1080, 200), new(0, -500, 300, 150)], Views(list).Select(v => v.GetBounds()));
+        Assert.Equal(
+            [new Rect(0, -150, 300, 150), new(0, -350, 1080, 200), new(0, -500, 300, 150)],
+            Views(list).Select(view => view.GetBounds()));
 
         var other = (Card)list.FindItem("last")!;
         Assert.Equal(0, other.Recycles);
