@@ -2,7 +2,7 @@ namespace Hueknot.Engine.Audio;
 
 /// <summary>
 /// Plays one clip at a time. Whether it plays is told by the real-time clock, not by the audio device, so the game behaves the
-/// same without one. It is held while the application is paused, and stops when it is disabled.
+/// same without one. It stops when it is disabled. While the application is paused a loop is held; a single sound plays out.
 /// </summary>
 public sealed class Speaker : Component
 {
@@ -47,6 +47,8 @@ public sealed class Speaker : Component
             return m_IsStarted && !m_IsPaused;
         }
     }
+
+    private bool IsHeld => m_IsPaused || (m_IsInBackground && Loop);
 
     /// <summary>Starts the clip from its beginning. Without a clip, or while disabled, nothing plays.</summary>
     public void Play()
@@ -97,7 +99,7 @@ public sealed class Speaker : Component
     {
         double elapsed = Clock.PreciseRealTime - m_PositionTime;
         m_PositionTime = Clock.PreciseRealTime;
-        if (!m_IsStarted || m_IsPaused || m_IsInBackground || elapsed == 0)
+        if (!m_IsStarted || IsHeld || elapsed == 0)
             return;
 
         m_Position += elapsed;
@@ -120,6 +122,6 @@ public sealed class Speaker : Component
         m_Voice.Volume = Volume;
         m_Voice.Loop = Loop;
         m_Voice.Pan = IsSpatial ? Math.Clamp(Node.Position.X / PanReach, -1, 1) : 0;
-        m_Voice.IsPaused = m_IsPaused || m_IsInBackground;
+        m_Voice.IsPaused = IsHeld;
     }
 }

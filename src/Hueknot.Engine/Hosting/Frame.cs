@@ -18,6 +18,7 @@ internal static class Frame
         // Input
         InputQueue.BeginFrame();
         PointerRouter.Run();
+        InputShield.TakePointer();
 
         // Updates and routines
         UpdateSchedule.RunUpdates();

@@ -50,7 +50,7 @@ internal static class InputQueue
             case Kind.Button:
                 Pointer.Set((PointerButton)input.Code, input.Held);
                 break;
-            case Kind.Key:
+            case Kind.Key when !InputShield.TakesKey((Key)input.Code, input.Held):
                 Keyboard.Set((Key)input.Code, input.Held);
                 break;
             case Kind.Text:

@@ -29,14 +29,18 @@ public static class Pointer
         : Delta == Vector2.Zero ? TouchPhase.Stationary
         : TouchPhase.Moved;
 
-    public static bool IsHeld(PointerButton button = PointerButton.Primary) => s_Buttons.IsHeld(button);
+    public static bool IsHeld(PointerButton button = PointerButton.Primary) => !IsTaken && s_Buttons.IsHeld(button);
 
-    public static bool WentDown(PointerButton button = PointerButton.Primary) => s_Buttons.WentDown(button);
+    public static bool WentDown(PointerButton button = PointerButton.Primary) => !IsTaken && s_Buttons.WentDown(button);
 
-    public static bool WentUp(PointerButton button = PointerButton.Primary) => s_Buttons.WentUp(button);
+    public static bool WentUp(PointerButton button = PointerButton.Primary) => !IsTaken && s_Buttons.WentUp(button);
+
+    /// <summary>For the rest of this frame the buttons belong to an <see cref="InputShield"/>.</summary>
+    internal static bool IsTaken { get; set; }
 
     internal static void BeginFrame()
     {
+        IsTaken = false;
         s_Buttons.BeginFrame();
         Delta = Scroll = Vector2.Zero;
     }

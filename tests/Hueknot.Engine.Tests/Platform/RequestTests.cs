@@ -1,0 +1,87 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Hueknot.Engine.Platform;
+
+namespace Hueknot.Engine.Tests.Platform;
+
+public class RequestTests : HostedTest
+{
+    [IsolatedFact]
+    public void A_file_request_answers_on_the_next_frame()
+    {
+        string path = Folders.Data + "/100% #1.bin";
+        SafeFile.Write(path, [1, 2, 3]);
+        FileRequest found = new("file://" + path), missing = new(path + "x"), aborted = new(path);
+        aborted.Abort();
+        Thread.Sleep(20);
+
+        Assert.False(found.IsDone);
+        Assert.Null(found.Bytes);
+        Host.Step();
+        Assert.Equal([1, 2, 3], found.Bytes);
+        Assert.NotNull(missing.Error);
+        Assert.Equal((Request.AbortedError, null), (aborted.Error, aborted.Bytes));
+    }
+
+    [IsolatedFact]
+    public void A_replaced_handler_answers_on_the_next_frame()
+    {
+        Network.Handler = new Handler(request => request.RequestUri!.AbsolutePath switch
+        {
+            "/echo" => new HttpResponseMessage
+            {
+                Content = new StringContent($"{request.Method} {request.Headers.UserAgent} {request.Content!.ReadAsStringAsync().Result}"),
+                Headers = { { "Is-Encryption", "true" } },
+            },
+            "/down" => throw new HttpRequestException("no route"),
+            _ => new HttpResponseMessage(HttpStatusCode.NotFound),
+        });
+        Network.IsReachable = false;
+        var form = new Dictionary<string, string> { ["a"] = "1&2" };
+        HttpRequest echo = new HttpRequest("https://host.invalid/echo") { Form = form, Headers = { ["User-Agent"] = "gzip" } }.Send();
+        HttpRequest absent = new HttpRequest("https://host.invalid/absent").Send();
+        HttpRequest down = new HttpRequest("https://host.invalid/down").Send();
+        HttpRequest malformed = new HttpRequest("not an address").Send();
+
+        Assert.False(echo.IsDone || absent.IsDone || down.IsDone || malformed.IsDone);
+        Host.Step();
+        Assert.Equal("POST gzip a=1%262", Encoding.UTF8.GetString(echo.Bytes!));
+        Assert.Equal(("true", 1f), (echo.ResponseHeaders["is-encryption"], echo.Progress));
+        Assert.Equal((404, false), (absent.StatusCode, absent.Succeeded));
+        Assert.Equal(HttpRequest.OfflineError, down.Error);
+        Assert.NotNull(malformed.Error);
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_shows_progress_and_fails_when_it_is_aborted_or_cut_short(bool abort)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Network.Handler = new SocketsHttpHandler { UseProxy = false };
+        HttpRequest request = new HttpRequest($"http://{server.LocalEndpoint}/picture").Send();
+        using Socket client = server.AcceptSocket();
+        client.Receive(new byte[4096]);
+        client.Send("HTTP/1.1 200 OK\r\nContent-Length: 10\r\n\r\nhalf!"u8);
+
+        Host.StepUntil(() => request.Progress == 0.5f);
+        Assert.False(request.IsDone);
+        if (abort)
+            request.Abort();
+        else
+            client.Shutdown(SocketShutdown.Both);
+        Host.StepUntil(() => request.IsDone);
+
+        Assert.Null(request.Bytes);
+        Assert.NotNull(request.Error);
+        Assert.Equal(abort, request.Error == Request.AbortedError);
+    }
+
+    private sealed class Handler(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            Task.FromResult(answer(request));
+    }
+}

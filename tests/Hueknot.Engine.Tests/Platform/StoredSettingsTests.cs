@@ -1,0 +1,73 @@
+using System.Globalization;
+using Hueknot.Engine.Hosting;
+using Hueknot.Engine.Platform;
+
+namespace Hueknot.Engine.Tests.Platform;
+
+public class StoredSettingsTests : HostedTest
+{
+    [IsolatedFact]
+    public void Values_reach_the_disk_by_themselves_and_survive_a_restart()
+    {
+        StoredSettings.SetInt("count", -7);
+        StoredSettings.SetFloat("half", 0.1f);
+        StoredSettings.SetFloat("whole", 2);
+        StoredSettings.SetString("text", "绳 \"12\"");
+        StoredSettings.SetString("gone", "x");
+        StoredSettings.Remove("gone");
+        Clock.TimeScale = 0;
+        Host.StepSeconds(3);
+
+        object[] read = FreshContext.Run(Folders.Data, static folder =>
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            using var restarted = new HeadlessHost(folder);
+            return new object[]
+            {
+                StoredSettings.GetInt("count"), StoredSettings.GetFloat("half"), StoredSettings.GetFloat("whole"),
+                StoredSettings.GetString("text"), StoredSettings.Contains("gone"), StoredSettings.GetInt("text", 5),
+            };
+        });
+        Assert.Equal([-7, 0.1f, 2f, "绳 \"12\"", false, 5], read);
+    }
+
+    [IsolatedFact]
+    public void What_a_component_stores_on_pause_is_flushed_with_it()
+    {
+        Node.Spawn("saver").Add<Saver>();
+        Lifecycle.SetPaused(true);
+        Assert.Contains("\"paused\": 1", File.ReadAllText(StoredSettings.FilePath));
+    }
+
+    [IsolatedTheory]
+    [InlineData("{\"a\": 1, \"b\": ")]
+    [InlineData("{\"a\": 1, \"b\": []}")]
+    public void An_unreadable_file_is_set_aside(string contents)
+    {
+        File.WriteAllText(StoredSettings.FilePath, contents);
+
+        Assert.Equal(9, StoredSettings.GetInt("a", 9));
+        AssertError("set aside");
+        StoredSettings.SetInt("a", 2);
+        StoredSettings.Flush();
+        Assert.Equal(contents, File.ReadAllText(StoredSettings.FilePath + ".unreadable"));
+    }
+
+    [IsolatedFact]
+    public void A_failed_flush_leaves_no_sibling_and_is_tried_again_later()
+    {
+        StoredSettings.SetInt("a", 1);
+        Directory.CreateDirectory(StoredSettings.FilePath);
+        Host.StepSeconds(10);
+        AssertError("could not be saved");
+        Assert.Empty(Directory.GetFiles(Folders.Data));
+
+        Directory.Delete(StoredSettings.FilePath);
+        Host.StepUntil(() => File.Exists(StoredSettings.FilePath), seconds: 90);
+    }
+
+    private sealed class Saver : Component
+    {
+        protected internal override void OnApplicationPause(bool paused) => StoredSettings.SetInt("paused", 1);
+    }
+}
