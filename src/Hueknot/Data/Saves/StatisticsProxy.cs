@@ -1,6 +1,7 @@
 using Hueknot.Data.Files;
 using Hueknot.Data.Proxies;
 using Hueknot.Framework.Events;
+using Hueknot.Services.Analytics;
 
 namespace Hueknot.Data.Saves;
 
@@ -26,13 +27,13 @@ public class StatisticsProxy : VitalDataProxy
     public void WatchInner()
     {
         m_SaveData.watchInnerCount_total++;
-        // PENDING: DeliveryStatisticser_New.CheckInnerCount(m_SaveData.watchInnerCount_total);
+        DeliveryStatisticser_New.Instance.CheckInnerCount(m_SaveData.watchInnerCount_total);
     }
 
     public void WatchVideoComplete()
     {
         m_SaveData.watchVideoCount_total++;
-        // PENDING: DeliveryStatisticser_New.CheckWatchVideo(m_SaveData.watchVideoCount_total);
+        DeliveryStatisticser_New.Instance.CheckWatchVideo(m_SaveData.watchVideoCount_total);
     }
 
     private void OnRopeLevelPreWin(RopeLevelPreWinArgs win)
@@ -40,6 +41,6 @@ public class StatisticsProxy : VitalDataProxy
         if (win.levelType != RopeLevelType.Normal)
             return;
         m_SaveData.finishNormalLevelCount_total++;
-        // PENDING: DeliveryStatisticser_New.CheckFinishNormalLevel(m_SaveData.finishNormalLevelCount_total);
+        DeliveryStatisticser_New.Instance.CheckFinishNormalLevel(m_SaveData.finishNormalLevelCount_total);
     }
 }

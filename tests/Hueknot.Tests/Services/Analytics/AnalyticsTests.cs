@@ -1,4 +1,5 @@
 using Hueknot.Data.Prefs;
+using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Services.Analytics;
 using static Hueknot.Services.Analytics.StatisticsHelper;
@@ -9,7 +10,11 @@ public class AnalyticsTests : HostedTest
 {
     private readonly RecordingDevice m_Device = new();
 
-    public AnalyticsTests() => m_Device.AttachToAndroid();
+    public AnalyticsTests()
+    {
+        YTools.Init();
+        m_Device.AttachToAndroid();
+    }
 
     [IsolatedFact]
     public void Events_carry_their_parameters_in_order_and_then_the_day_counters()
