@@ -1,3 +1,4 @@
+using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.UI;
@@ -81,6 +82,9 @@ public class Control : Component, IPressHandler, IHoverHandler
     /// <summary>Sprites that stand in for the target image's own in some states.</summary>
     public IReadOnlyDictionary<ControlState, Sprite>? Sprites { get; set; }
 
+    /// <summary>Gets the trigger that is named after each new state.</summary>
+    public ClipAnimator? Animator { get; set; }
+
     public ControlState State =>
         !IsInteractable ? ControlState.Disabled
         : m_IsPressed ? ControlState.Pressed
@@ -108,6 +112,11 @@ public class Control : Component, IPressHandler, IHoverHandler
         Target?.FadeTint(Colors[state], instantly ? 0 : Colors.FadeSeconds);
         if (Sprites is not null && Target is Image image)
             image.SpriteOverride = Sprites.GetValueOrDefault(state);
+        if (Animator is not { IsLive: true })
+            return;
+        foreach (string trigger in Enum.GetNames<ControlState>())
+            Animator.ResetTrigger(trigger);
+        Animator.SetTrigger(state.ToString());
     }
 
     protected virtual void OnFocusChanged(bool focused) => RefreshState();
