@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Hueknot.Engine.Assets;
+using Hueknot.Engine.Ropes;
+using Hueknot.Framework.Core;
+using Hueknot.Framework.Events;
+using Hueknot.Rope.Levels;
+using Hueknot.Rope.Scenes;
+
+namespace Hueknot.Game.Levels;
+
+/// <summary>Reads a built-in level, and makes sure that it can be played before any of it is built.</summary>
+public static class LevelFile
+{
+    /// <summary>Null, after one error line, for a file that is missing, damaged, of the other type or unplayable.</summary>
+    public static RopeLevelData? Load(RopeLevelType type, string levelName)
+    {
+        string path = $"{(type == RopeLevelType.Challenge ? RopeDataDefine.kChallengeLevelFolder : RopeDataDefine.kLevelFolder)}/{levelName}";
+        var asset = BuiltIn.Load<DataAsset>(path);
+        var level = asset is null ? null : Parse([.. asset.Bytes]);
+        asset?.DestroyNow();
+
+        string? fault = asset is null ? "it is missing" : level is null ? "it is damaged" : FindFault(level, type);
+        if (fault is null)
+            return level;
+        Debuger.LogError($"The level file \"{path}\" cannot be played: {fault}.");
+        return null;
+    }
+
+    private static RopeLevelData? Parse(byte[] bytes)
+    {
+        try
+        {
+            return RopeLevelDataParser.ToRopeLevelData(bytes);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string? FindFault(RopeLevelData level, RopeLevelType type)
+    {
+        if (level.levelType == (int)RopeLevelType.Challenge != (type == RopeLevelType.Challenge))
+            return "it is of the wrong type";
+        if (level is not { sceneData: { } scene, ropeDatas: { Length: > 0 } ropes })
+            return "it has no ropes or no scene";
+        if (SceneTemplates.PinRow(type, scene.pinObjName) is null || SceneTemplates.HandleRow(type, scene.handleObjName) is null)
+            return $"one of its rows, \"{scene.pinObjName}\" and \"{scene.handleObjName}\", does not exist";
+
+        int particles = new RopeBlueprint().ParticleCount;
+        int unfit = Array.FindIndex(ropes, rope => rope?.bpData?.positions?.Length != particles || rope.bpData.velocities?.Length != particles);
+        return unfit < 0 ? null : $"rope {unfit} does not have its {particles} particles";
+    }
+}
