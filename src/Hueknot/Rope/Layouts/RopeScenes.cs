@@ -1,0 +1,120 @@
+using Hueknot.Engine.Animation;
+using Hueknot.Engine.Animation.Clips;
+using Hueknot.Engine.Assets;
+using Hueknot.Engine.Physics;
+using Hueknot.Engine.Rendering;
+using Hueknot.Engine.Ropes;
+using Hueknot.Rope.Challenge;
+using Hueknot.Rope.Effects;
+using Hueknot.Rope.Levels;
+using Hueknot.Rope.Objects;
+using Hueknot.Rope.Rules;
+using Hueknot.Rope.Scenes;
+using static Hueknot.Rope.Layouts.SceneNodes;
+
+namespace Hueknot.Rope.Layouts;
+
+/// <summary>The normal and the challenge scene, side by side, with the camera that moves between them.</summary>
+public static class RopeScenes
+{
+    /// <summary>How far to the right of the normal scene the challenge scene stands.</summary>
+    public const float kChallengeX = 30;
+
+    private const float kCameraZ = -10;
+
+    private static readonly Vector2 s_BoardSize = new(10.3f, 11.3f);
+
+    /// <summary>Registers the resources that are made in a loop or are no templates.</summary>
+    public static void RegisterResources()
+    {
+        SlotRows.Register();
+        BuiltIn.Register(RopeColorTemplate.kAssetPathInResources, new RopeColorTemplate
+        {
+            ropeColorInfo = new()
+            {
+                red = new(Color.Hex(0xFF5468)),
+                blue = new(Color.Hex(0x35A7FF)),
+                yellow = new(Color.Hex(0xFFC93C)),
+                purple = new(Color.Hex(0xB06CFF)),
+                green = new(Color.Hex(0x3DD68C)),
+            },
+        });
+    }
+
+    public static Node Build() => new Node("RopeScenes",
+            CameraHolder(out var camera).With(new CameraController { mainCamera = camera }),
+            NormalScene(),
+            ChallengeScene().Placed(x: kChallengeX))
+        .With(new SceneScreenAdaptController { sceneCamera = camera })
+        .With(new GameSetting());
+
+    /// <summary>The main camera, which carries the studio's wall and floor with it.</summary>
+    public static Node CameraHolder(out Camera camera)
+    {
+        camera = new Camera { IsMain = true, HalfHeight = 9.6f, Mask = Layers.Mask("Default"), Background = Color.Hex(0xFFF6E5) };
+        // PENDING: the studio backdrop behind everything
+        return new Node("CameraHolder", new Node("Main Camera").With(camera)).Placed(z: kCameraZ);
+    }
+
+    /// <summary>A scene's root with its board. Its parts are added under it.</summary>
+    public static Node SceneRoot(string name, RopeBoard board, out Node cameraPos) => new Node(name,
+            new Node("CameraPos").Placed(z: kCameraZ).As(out cameraPos),
+            Art("board", BoardOrder.Board).Placed(BoardCenter(board)))
+        .With(new SceneRootObject());
+
+    /// <summary>A node for a rope controller, with the solver and the templates that it needs.</summary>
+    public static Node Ropes<T>(RopeSetController<T> controller) where T : RopeSetController<T>
+    {
+        controller.section = RopeSection.Tube;
+        controller.ropeMaterial = RopeRenderer.CreateMaterial();
+        controller.ropeObjectPrefab = new Template(RopeParts.Rope);
+        var solver = new Node("Solver").With(new RopeSpace { SortingOrder = (int)BoardOrder.Rope }, out controller.solver);
+        return new Node("RopeController", solver).With(controller);
+    }
+
+    private static Vector3 BoardCenter(RopeBoard board) => (board.PinRow + board.HandleRow) / 2 + new Vector3(0, 0.05f, 0);
+
+    private static Node NormalScene()
+    {
+        var scene = new SceneController();
+        var root = SceneRoot("Scene", RopeBoard.Normal, out scene.cameraPos);
+        root.AddChild(new Node("SceneController",
+                Barrel(out scene.barrelObj).Placed(y: -6.75f),
+                new Node("GuideMaskArea").Placed(BoardCenter(RopeBoard.Normal))
+                    .With(new BoxCollider(s_BoardSize.X, s_BoardSize.Y)).As(out scene.guideMaskAreaObj),
+                new Node("SceneSample").With(new Camera { Enabled = false }, out var sampleCamera)
+                    .With(new SceneSampleRenderCtrl { renderCam = sampleCamera }, out scene.sceneSampleRenderCtrl))
+            .With(scene));
+        root.AddChild(Ropes(new RopeController { ropeBombPrefab = new Template(RopeParts.Bomb) }));
+        return root;
+    }
+
+    private static Node ChallengeScene()
+    {
+        var scene = new SceneController_Challenge();
+        var root = SceneRoot("Scene_C", RopeBoard.Challenge, out scene.cameraPos);
+        root.AddChild(new Node("SceneController").With(scene));
+        root.AddChild(Ropes(new RopeController_Challenge()));
+        return root;
+    }
+
+    private static Node Barrel(out BarrelObject barrel)
+    {
+        const string Half = "barrel_paint_half", Full = "barrel_paint_full", Glint = "barrel_glint";
+        var opening = new Node("Opening").Placed(y: 0.8f);
+        var node = Art("barrel_empty", BoardOrder.Barrel);
+        node.AddChild(Art("barrel_shadow", BoardOrder.BarrelShadow).Placed(y: -1.1f));
+        node.AddChild(Art(Half, BoardOrder.BarrelPaint));
+        node.AddChild(Art(Full, BoardOrder.BarrelPaint));
+        node.AddChild(Art(Glint, BoardOrder.BarrelGlint).Placed(-0.15f, 0.88f));
+        node.AddChild(opening);
+        return node
+            .With(new ClipAnimator(
+                Level(BarrelObject.kEmptyState).Hide(Half).Hide(Full).Hide(Glint),
+                Level(BarrelObject.kHalfState).Show(Half).Hide(Full).Y(Glint, (0, -0.17f)),
+                Level(BarrelObject.kFullState).Hide(Half).Show(Full)))
+            .With(new BarrelObject { dropEffTarget = opening, dropSplashEffTarget = opening }, out barrel);
+
+        static MotionClip Level(string state) => new MotionClip(state, 2, loops: true).X(Glint, Curve.Swing(-0.15f, 0.25f, 2));
+    }
+}
