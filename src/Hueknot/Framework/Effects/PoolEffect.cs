@@ -17,9 +17,9 @@ public class PoolEffect : BaseEffect, IPoolObject
     public int IncreaseCountInPool => poolInfo.increaseCount;
     public int MaxCountInPool => poolInfo.maxCount;
 
-    public void OnSpawn() { }
+    public virtual void OnSpawn() { }
 
-    public void OnUnspawn() { }
+    public virtual void OnUnspawn() { }
 
     protected override void OnStop()
     {

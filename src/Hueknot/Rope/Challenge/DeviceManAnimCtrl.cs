@@ -1,4 +1,4 @@
-using Hueknot.Engine.Animation;
+using Hueknot.Engine.Animation.Clips;
 
 namespace Hueknot.Rope.Challenge;
 

@@ -69,7 +69,7 @@ public sealed class DeviceObject : Component
     {
         targetAnim.Play(AnimationName(TargetStateType.Idle));
         SetWaterHeight(m_StartWaterHeight);
-        m_SoundPlayer_WaterUp = SoundManager.Instance.CreateSoundPlayer("deviceObj_waterUp");
+        m_SoundPlayer_WaterUp = SoundManager.Instance.CreateSoundPlayer("deviceObj_waterUp")!;
         m_SoundPlayer_WaterUp.Loop = true;
     }
 
@@ -80,7 +80,7 @@ public sealed class DeviceObject : Component
     protected override void OnDestroy()
     {
         m_SoundPlayer_WaterUp.Release();
-        waterRenderer.Material?.Dispose();
+        waterRenderer.Material?.DestroyNow();
     }
 
     protected override void OnUpdate()

@@ -1,7 +1,7 @@
-using Hueknot.Engine.Animation;
+using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Events;
-using Hueknot.Framework.Pooling;
+using Hueknot.Framework.Effects;
 using Hueknot.Game;
 
 namespace Hueknot.Rope.Effects;

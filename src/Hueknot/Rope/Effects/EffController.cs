@@ -1,4 +1,5 @@
 using Hueknot.Framework.Core;
+using Hueknot.Framework.Effects;
 using Hueknot.Framework.Pooling;
 
 namespace Hueknot.Rope.Effects;

@@ -1,4 +1,4 @@
-using Hueknot.Framework.Pooling;
+using Hueknot.Framework.Effects;
 
 namespace Hueknot.Rope.Effects;
 

@@ -12,12 +12,12 @@ internal static class RopeParts
 {
     public static Node Rope()
     {
-        var rope = new RopeObject();
         var label = new RopeSortID();
+        var rope = new RopeObject { ropeSortID_Obj = label };
         return new Node("Rope",
                 new Node("Pin").With(new RopePin(), out rope.ropePin),
                 Handle(out rope.ropeHandle),
-                Number("SortID", 44, BoardOrder.Hint, out label.lb_SortID).Placed(0.6f, -0.4f).With(label, out rope.ropeSortID_Obj).Inactive())
+                Number("SortID", 44, BoardOrder.Hint, out label.lb_SortID).Placed(0.6f, -0.4f).With(label).Inactive())
             .With(rope);
     }
 

@@ -1,11 +1,12 @@
 using System.Collections;
 using Hueknot.Engine.Animation;
+using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Physics;
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
-using Hueknot.Framework.Pooling;
+using Hueknot.Framework.Effects;
 using Hueknot.Game;
 using Hueknot.Rope.Effects;
 using Hueknot.Rope.Rules;
@@ -76,7 +77,7 @@ public sealed class RopeHandleBomb : Component
     public void RemoveTween()
     {
         Detach();
-        Node.Add(new ThrownBody { GravityScale = 6 }).AddImpulse(new Vector2(13, 16));
+        Node.Add(new ThrownBody { GravityScale = 6, Velocity = new Vector2(13, 16) });
         m_IsDrop = true;
         GameSoundHelp.PlaySound2D("bomb_throw");
     }

@@ -1,4 +1,5 @@
 using Hueknot.Engine.Rendering;
+using Hueknot.Engine.Ropes;
 
 namespace Hueknot.Rope.Objects;
 
@@ -9,14 +10,14 @@ public sealed partial class RopeObject
     /// <summary>How much of the tube holds paint, from 0 to 1.</summary>
     public float FillAmount
     {
-        get => 1 - (m_RopeMaterial?.GetFloat("_H") ?? 0);
-        set => m_RopeMaterial?.Set("_H", 1 - Scalar.Clamp01(value));
+        get => 1 - (m_RopeMaterial?.GetFloat(RopeRenderer.DrainedProperty) ?? 0);
+        set => m_RopeMaterial?.Set(RopeRenderer.DrainedProperty, 1 - Scalar.Clamp01(value));
     }
 
     public float AlphaFactor
     {
-        get => m_RopeMaterial?.GetFloat("_AlphaFactor") ?? 1;
-        set => m_RopeMaterial?.Set("_AlphaFactor", Scalar.Clamp01(value));
+        get => m_RopeMaterial?.GetFloat(RopeRenderer.OpacityProperty) ?? 1;
+        set => m_RopeMaterial?.Set(RopeRenderer.OpacityProperty, Scalar.Clamp01(value));
     }
 
     public void RefreshColor()
@@ -24,14 +25,14 @@ public sealed partial class RopeObject
         if (RopeColorTemplate.Current?.GetRopeColorInfo(colorStyle) is not { } info)
             return;
         SetColor(info.color);
-        m_RopeMaterial?.Set("_AmbientColor", info.ambientColor);
+        m_RopeMaterial?.Set(RopeRenderer.AmbientProperty, info.ambientColor);
     }
 
-    public void SetColor(Color color) => m_RopeMaterial?.Set("_Color", color);
+    public void SetColor(Color color) => m_RopeMaterial?.Set(RopeRenderer.ColorProperty, color);
 
-    public Color GetColor() => m_RopeMaterial?.GetColor("_Color") ?? Color.White;
+    public Color GetColor() => m_RopeMaterial?.GetColor(RopeRenderer.ColorProperty) ?? Color.White;
 
-    public void SetHighlight(bool isHighlight) => m_RopeMaterial?.Set("_OutterEdgeColorMultiplier", isHighlight ? 3.5f : 1);
+    public void SetHighlight(bool isHighlight) => m_RopeMaterial?.Set(RopeRenderer.EdgeProperty, isHighlight ? 3.5f : 1);
 
     /// <summary>It is no longer drawn, and the other ropes no longer feel it.</summary>
     public void HideRope()

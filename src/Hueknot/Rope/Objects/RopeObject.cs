@@ -112,7 +112,7 @@ public sealed partial class RopeObject : Component
 
     protected override void OnCreate() => ropePin.ropeObj = ropeHandle.ropeObj = this;
 
-    protected override void OnDestroy() => m_RopeMaterial?.Dispose();
+    protected override void OnDestroy() => m_RopeMaterial?.DestroyNow();
 
     private void TakeSlots(PinSlot pinSlot, HandleSlot? handleSlot)
     {
@@ -146,7 +146,10 @@ public sealed partial class RopeObject : Component
             Section = section,
             Material = m_RopeMaterial,
             ThicknessScale = m_RopeProperty.renderThicknessScale,
-            Smoothing = Math.Clamp(m_RopeProperty.smoothing, 0, 3),
+            UvScale = m_RopeProperty.uvScale,
+            NormalizeV = m_RopeProperty.normalizeV,
+            UvAnchor = m_RopeProperty.uvAnchor,
+            Smoothing = m_RopeProperty.smoothing,
         });
     }
 

@@ -17,7 +17,7 @@ public static class InputUtil
     /// <summary>The finger and both mouse buttons are in one place, so they are over the same thing.</summary>
     public static bool IsMouseButtonOnUI(int button) => button is 0 or 1 && IsTouchOnUI();
 
-    public static bool IsTouchOnUI() => PointerRouter.IsOverUI();
+    public static bool IsTouchOnUI() => PointerRouter.IsOverUI;
 
     public static bool GetCtrl() => false;
 
@@ -31,7 +31,7 @@ public static class InputUtil
 
     /// <summary>The node of the nearest collider on a layer under a screen point.</summary>
     public static Node? Pick(Vector2 screenPos, string layer) =>
-        Colliders.Raycast(Camera.Main!.ScreenRay(screenPos), Layers.Mask(layer))?.Node;
+        Colliders.Raycast(Camera.Main!.ScreenRay(screenPos), Layers.Mask(layer))?.Collider.Node;
 
     private static bool Counts(int button, bool ignoreUI) => !ignoreUI || !IsMouseButtonOnUI(button);
 }

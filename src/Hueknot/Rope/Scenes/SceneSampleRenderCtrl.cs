@@ -27,5 +27,5 @@ public sealed class SceneSampleRenderCtrl : Component
         renderCam.Target = m_SceneSampleRT;
     }
 
-    protected override void OnDestroy() => m_SceneSampleRT?.Dispose();
+    protected override void OnDestroy() => m_SceneSampleRT?.DestroyNow();
 }
