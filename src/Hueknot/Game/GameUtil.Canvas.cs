@@ -1,15 +1,16 @@
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
+using Hueknot.Framework.Fitting;
+using Hueknot.Framework.Windows;
 
 namespace Hueknot.Game;
 
 public static partial class GameUtil
 {
     private const float kTabletAspect = 0.65f;
-    private static readonly Vector2 s_DesignSize = new(1080, 1920);
+    private static readonly Vector2 s_DesignSize = new(ScreenAdaptUtil.width_designed, ScreenAdaptUtil.height_designed);
 
-    // PENDING: the root canvas of UIManager.InstanceNotAutoCreate
-    private static Canvas? RootCanvas => null;
+    private static Canvas? RootCanvas => UIManager.InstanceNotAutoCreate?.Root.OrNull();
 
     /// <summary>In canvas units; the screen's size in pixels while there are no windows.</summary>
     public static Vector2 GetUICanvasSize() => RootCanvas?.Size ?? new Vector2(Screen.Width, Screen.Height);
@@ -23,8 +24,7 @@ public static partial class GameUtil
         return size.X / size.Y >= kTabletAspect;
     }
 
-    // PENDING: UIManager.InstanceNotAutoCreate's camera, else the camera of the UI camera component
-    public static Camera? GetUICamera() => RootCanvas?.Camera;
+    public static Camera? GetUICamera() => (UIManager.InstanceNotAutoCreate?.uiCamera ?? UICamera.Current).OrNull()?.currentCamera;
 
     /// <summary>The point of the canvas plane under a point of the screen; zero while there is no canvas.</summary>
     public static Vector3 TransformScreenPos_To_UIWorldPos(Vector2 screenPos) =>
