@@ -15,7 +15,9 @@ public sealed partial class HeadlessHost
     /// <summary>Whether a finger put on the middle of the node would land on it or on one of its descendants.</summary>
     public static bool CanTap(Node node) => ObstacleTo(node) is null;
 
-    /// <summary>Puts the finger on the middle of a node, and throws if a player could not: it is hidden, off screen or covered.</summary>
+    /// <summary>
+    /// Puts the finger on the middle of a node, and throws if a player could not: it is hidden, off screen or covered.
+    /// </summary>
     public HeadlessHost Press(Node node) => ObstacleTo(node) is { } obstacle
         ? throw new InvalidOperationException($"{node.Path} cannot be tapped: {obstacle}.")
         : Press(ScreenPointOf(node));

@@ -2,7 +2,9 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.UI;
 
-/// <summary>Draws the graphics on and under its node in tree order, as one item among sprites, particles and other canvases.</summary>
+/// <summary>
+/// Draws the graphics on and under its node in tree order, as one item among sprites, particles and other canvases.
+/// </summary>
 /// <remarks>
 /// A root canvas with a <see cref="Camera"/> keeps its rectangle over that camera's view and is seen by it alone. Without one it
 /// stands in the world like a sprite, and takes the pointer through the main camera.

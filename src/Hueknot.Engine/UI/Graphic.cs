@@ -22,7 +22,9 @@ public abstract class Graphic : Component, ITinted
 
     /// <summary>A factor on all its colours, by which a control shows its state.</summary>
     public Color Tint =>
-        m_TintSeconds > 0 ? Color.Lerp(m_TintFrom, m_TintTo, (float)(Clock.PreciseRealTime - m_TintStart) / m_TintSeconds) : m_TintTo;
+        m_TintSeconds > 0
+            ? Color.Lerp(m_TintFrom, m_TintTo, (float)(Clock.PreciseRealTime - m_TintStart) / m_TintSeconds)
+            : m_TintTo;
 
     public Canvas? Canvas => Node.GetInParent<Canvas>();
 

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Hueknot.Engine.UI;
 
-/// <summary>Applies a material to flat colours, so that shapes and letters stay sharp and cost no shader for each pixel.</summary>
+/// <summary>
+/// Applies a material to flat colours, so that shapes and letters stay sharp and cost no shader for each pixel.
+/// </summary>
 internal static class MaterialColors
 {
     // A material answers the same shader for as long as its values and the tint stay the same.

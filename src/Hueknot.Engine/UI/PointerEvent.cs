@@ -2,7 +2,9 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.UI;
 
-/// <summary>The pointer as the handlers see it. Positions are logical screen pixels, y up. One instance is reused: do not keep it.</summary>
+/// <summary>
+/// The pointer as the handlers see it. Positions are logical screen pixels, y up. One instance is reused: do not keep it.
+/// </summary>
 public sealed class PointerEvent
 {
     /// <summary>Tells fingers apart. The mouse is finger 0.</summary>
@@ -23,7 +25,9 @@ public sealed class PointerEvent
     /// <summary>The node of the topmost graphic under the pointer.</summary>
     public Node? Over { get; set; }
 
-    /// <summary>How far the pointer must move before a press becomes a drag; <see cref="IDragHandler.OnDragPrepare"/> may change it.</summary>
+    /// <summary>
+    /// How far the pointer must move before a press becomes a drag; <see cref="IDragHandler.OnDragPrepare"/> may change it.
+    /// </summary>
     public float DragThreshold { get; set; }
 
     /// <summary>Where the pointer is in a node's own space.</summary>
@@ -32,7 +36,9 @@ public sealed class PointerEvent
 
 // An event goes to the nearest node, from the graphic that was hit upwards, with an enabled component that handles it.
 
-/// <summary>The release goes to whoever got the press, wherever it happens, and comes early if a drag takes the pointer away.</summary>
+/// <summary>
+/// The release goes to whoever got the press, wherever it happens, and comes early if a drag takes the pointer away.
+/// </summary>
 public interface IPressHandler
 {
     void OnPointerDown(PointerEvent pointer);

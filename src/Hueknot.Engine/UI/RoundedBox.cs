@@ -6,7 +6,9 @@ namespace Hueknot.Engine.UI;
 /// <summary>A soft shadow; <paramref name="Blur"/> is about how far its edge fades to either side, and y is up.</summary>
 public readonly record struct BoxShadow(Color Color, Vector2 Offset, float Blur);
 
-/// <summary>A rounded rectangle drawn as a shape, sharp at any size: optionally with a gradient, border, lip, gloss and shadow.</summary>
+/// <summary>
+/// A rounded rectangle drawn as a shape, sharp at any size: optionally with a gradient, border, lip, gloss and shadow.
+/// </summary>
 /// <remarks><see cref="Graphic.Color"/> is the face's colour, but its alpha fades every part.</remarks>
 public class RoundedBox : Graphic
 {
@@ -122,7 +124,7 @@ public class RoundedBox : Graphic
         }
 
         var paint = Painter.Brush(top);
-        (paint.Shader, paint.IsDither) = (m_Gradient, true);
+        paint.Shader = m_Gradient;
         return paint;
     }
 }

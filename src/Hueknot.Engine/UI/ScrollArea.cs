@@ -10,7 +10,9 @@ public enum ScrollEdges
 }
 
 /// <summary>Lets the player drag and fling <see cref="Content"/> about behind a viewport. It moves on the real clock.</summary>
-/// <remarks>It needs a graphic that catches the pointer on its node or below, and a <see cref="Clip"/> to hide the overflow.</remarks>
+/// <remarks>
+/// It needs a graphic that catches the pointer on its node or below, and a <see cref="Clip"/> to hide the overflow.
+/// </remarks>
 public class ScrollArea : Component, IDragHandler, IWheelHandler
 {
     private const float Friction = 2.2f;

@@ -14,8 +14,12 @@ public readonly record struct Padding(float Left = 0, float Right = 0, float Top
     public static Padding All(float each) => new(each, each, each, each);
 }
 
-/// <summary>Lines up the active children in a row or a column. Each keeps its size, or gets one from a <see cref="SizeToContent"/>.</summary>
-/// <remarks>It places them only when something about them has changed, so a child's position may be animated in between.</remarks>
+/// <summary>
+/// Lines up the active children in a row or a column. Each keeps its size, or gets one from a <see cref="SizeToContent"/>.
+/// </summary>
+/// <remarks>
+/// It places them only when something about them has changed, so a child's position may be animated in between.
+/// </remarks>
 public sealed class StackLayout : LayoutRule, IMeasurable
 {
     private static readonly Vector2 s_TopLeft = Vector2.UnitY;

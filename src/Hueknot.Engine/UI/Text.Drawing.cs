@@ -76,5 +76,6 @@ public sealed partial class Text
     }
 
     /// <summary>Everything besides the letters that the text blobs depend on.</summary>
-    private readonly record struct Setting(Vector2 Box, int FontSize, int MinFontSize, Alignment Align, bool Wrap, float LineSpacing);
+    private readonly record struct Setting(
+        Vector2 Box, int FontSize, int MinFontSize, Alignment Align, bool Wrap, float LineSpacing);
 }

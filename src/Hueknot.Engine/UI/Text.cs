@@ -10,7 +10,9 @@ public enum FontWeight
     ExtraBold,
 }
 
-/// <summary>A label. It understands <c>b</c>, <c>i</c> and <c>color=#hex</c> tags, and spills over its rectangle rather than losing text.</summary>
+/// <summary>
+/// A label. It understands <c>b</c>, <c>i</c> and <c>color=#hex</c> tags, and spills over its rectangle rather than losing text.
+/// </summary>
 /// <remarks>Unlike other graphics it lets the pointer through unless told to catch it.</remarks>
 public sealed partial class Text : Graphic, IMeasurable
 {
@@ -48,13 +50,17 @@ public sealed partial class Text : Graphic, IMeasurable
     /// <summary>A factor on the height of a line.</summary>
     public float LineSpacing { get; set; } = 1;
 
-    /// <summary>The width at <see cref="FontSize"/> without wrapping. Like the height it is right at once, active or not.</summary>
+    /// <summary>
+    /// The width at <see cref="FontSize"/> without wrapping. Like the height it is right at once, active or not.
+    /// </summary>
     public float PreferredWidth => Paragraph.NaturalWidth * FontSize;
 
     /// <summary>The height at <see cref="FontSize"/> and the rectangle's present width. An empty text has one line.</summary>
     public float PreferredHeight => LineCountAt(FontSize) * LineHeightAt(FontSize);
 
-    /// <summary>The size it is drawn at: the largest from <see cref="FontSize"/> down to <see cref="MinFontSize"/> that fits.</summary>
+    /// <summary>
+    /// The size it is drawn at: the largest from <see cref="FontSize"/> down to <see cref="MinFontSize"/> that fits.
+    /// </summary>
     public int FittedFontSize
     {
         get

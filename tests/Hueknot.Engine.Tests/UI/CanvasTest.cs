@@ -31,9 +31,6 @@ public abstract class CanvasTest : HostedTest
     {
         var picture = Host.Screenshot();
         foreach (var (x, y, color) in expected)
-        {
-            Color found = picture.GetPixel((int)At(x, y).X, (int)At(x, y).Y);
-            Assert.True(Vector4.Distance(found.ToVector(), color.ToVector()) < 0.03f, $"({x}, {y}) is {found}, not {color}");
-        }
+            PixelAssert.Near(color, picture.GetPixel((int)At(x, y).X, (int)At(x, y).Y));
     }
 }

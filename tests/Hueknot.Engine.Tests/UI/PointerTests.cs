@@ -48,7 +48,8 @@ public class PointerTests : CanvasTest
         Assert.Equal(1, clicks);
 
         button.Node.Rect.AnchoredPosition = new Vector2(0, 200);
-        Assert.Contains("lands on Canvas/LowerHalfOpen", Assert.Throws<InvalidOperationException>(() => Host.Tap(button)).Message);
+        Assert.Contains("lands on Canvas/LowerHalfOpen",
+            Assert.Throws<InvalidOperationException>(() => Host.Tap(button)).Message);
     }
 
     [IsolatedFact]
@@ -98,7 +99,8 @@ public class PointerTests : CanvasTest
     public void ATextFieldEditsWhileItHasTheFocus()
     {
         var box = Place(new Image(), Root, 400, 80).Node;
-        var field = box.Add(new TextField { Label = Place(new Text(), box, 380, 80), Accepts = char.IsAsciiDigit, Value = "255" });
+        var field = box.Add(
+            new TextField { Label = Place(new Text(), box, 380, 80), Accepts = char.IsAsciiDigit, Value = "255" });
         List<string> ended = [];
         field.EditEnded += ended.Add;
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Hueknot.Engine.UI.Typesetting;
 
-/// <summary>A laid-out paragraph as text blobs, one for each stretch of one colour. They hang from the top left, y down.</summary>
+/// <summary>
+/// A laid-out paragraph as text blobs, one for each stretch of one colour. They hang from the top left, y down.
+/// </summary>
 internal sealed class GlyphRuns
 {
     // Lines are centred on their capitals, which is where the eye expects the middle of a button's label.

@@ -26,7 +26,9 @@ internal readonly record struct Letter(int CodePoint, Glyph Glyph, LetterStyle S
         CodePoint != '\u00A0' && previous.CodePoint != '\u00A0' && !NeverFirstOnLine.Contains((char)CodePoint);
 }
 
-/// <summary>Reads text with <c>b</c>, <c>i</c> and <c>color=#hex</c> tags. Anything else in angle brackets is plain text.</summary>
+/// <summary>
+/// Reads text with <c>b</c>, <c>i</c> and <c>color=#hex</c> tags. Anything else in angle brackets is plain text.
+/// </summary>
 internal static class Markup
 {
     private const string ColorTag = "color=";
@@ -41,7 +43,8 @@ internal static class Markup
         var boldWeight = weight >= FontWeight.Bold ? FontWeight.ExtraBold : FontWeight.Bold;
         while (!text.IsEmpty)
         {
-            if (hasTags && text[0] == '<' && text.IndexOf('>') is > 0 and var close && Apply(text[1..close], ref bold, ref italic))
+            if (hasTags && text[0] == '<' && text.IndexOf('>') is > 0 and var close
+                && Apply(text[1..close], ref bold, ref italic))
             {
                 text = text[(close + 1)..];
                 continue;

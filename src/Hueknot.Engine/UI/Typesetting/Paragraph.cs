@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Hueknot.Engine.UI.Typesetting;
 
-/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>; the width leaves out trailing spaces.</summary>
+/// <summary>
+/// The letters from <paramref name="Start"/> up to <paramref name="End"/>; the width leaves out trailing spaces.
+/// </summary>
 internal readonly record struct Line(int Start, int End, float Width);
 
 /// <summary>A text's letters, broken into lines on demand. Every length is in ems.</summary>

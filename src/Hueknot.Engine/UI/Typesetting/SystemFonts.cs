@@ -18,7 +18,8 @@ internal static class SystemFonts
         return s_Files.Select(file => file.Value).FirstOrDefault(font => font?.ContainsGlyph(codePoint) == true)?.Typeface;
     }
 
-    private static SKFont? Open(FileInfo file) => SKTypeface.FromFile(file.FullName) is { } typeface ? new SKFont(typeface) : null;
+    private static SKFont? Open(FileInfo file) =>
+        SKTypeface.FromFile(file.FullName) is { } typeface ? new SKFont(typeface) : null;
 
     /// <summary>Plain styles first, and among those the largest files, which cover the most.</summary>
     private static IEnumerable<FileInfo> FontFiles()
@@ -27,7 +28,8 @@ internal static class SystemFonts
         string[] folders = ["/usr/share/fonts", "/usr/local/share/fonts", $"{home}/.local/share/fonts", $"{home}/.fonts"];
         string[] unwanted = ["Mono", "Serif", "Italic", "Oblique", "Condensed", "Light", "Thin", "Emoji", "Unifont"];
         return folders.Where(Directory.Exists)
-            .SelectMany(folder => new DirectoryInfo(folder).EnumerateFiles("*", new EnumerationOptions { RecurseSubdirectories = true }))
+            .SelectMany(folder => new DirectoryInfo(folder)
+                .EnumerateFiles("*", new EnumerationOptions { RecurseSubdirectories = true }))
             .Where(file => file.Extension.ToLowerInvariant() is ".ttf" or ".ttc" or ".otf" && file.Exists)
             .OrderBy(file => unwanted.Any(style => file.Name.Contains(style, StringComparison.OrdinalIgnoreCase)))
             .ThenByDescending(file => file.Length);

@@ -52,7 +52,9 @@ public abstract class BaseUICornerEffect : BaseUIShaderEffect, ITextureSizeAdapt
 
         float ratio = texture.X / texture.Y / (frame.X / frame.Y);
         float below = style switch { TextureSizeAdaptStyle.Top => 1, TextureSizeAdaptStyle.Bottom => 0, _ => 0.5f };
-        SetTexSampleST(ratio < 1 ? new Vector4(1, ratio, 0, (1 - ratio) * below) : new Vector4(1 / ratio, 1, (1 - 1 / ratio) / 2, 0));
+        SetTexSampleST(ratio < 1
+            ? new Vector4(1, ratio, 0, (1 - ratio) * below)
+            : new Vector4(1 / ratio, 1, (1 - 1 / ratio) / 2, 0));
     }
 
     protected override void OnApply(Material material)

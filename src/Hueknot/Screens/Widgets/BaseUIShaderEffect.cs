@@ -5,8 +5,12 @@ using Hueknot.Framework.Windows;
 
 namespace Hueknot.Screens.Widgets;
 
-/// <summary>Gives the graphic on its node a material of its own, and writes changed settings to it before the UI camera draws.</summary>
-/// <remarks>The shaders work over the whole texture, so the graphic is a simple image or a texture image, not a sliced one.</remarks>
+/// <summary>
+/// Gives the graphic on its node a material of its own, and writes changed settings to it before the UI camera draws.
+/// </summary>
+/// <remarks>
+/// The shaders work over the whole texture, so the graphic is a simple image or a texture image, not a sliced one.
+/// </remarks>
 public abstract class BaseUIShaderEffect : Component
 {
     private Graphic? m_Graphic;

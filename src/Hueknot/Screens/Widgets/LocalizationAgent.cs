@@ -79,7 +79,8 @@ public class LocalizationAgent : Component
 
     private string Dress(string text)
     {
-        if (m_replaceSpace && DataHelper.GetCurrentLanguage() is DeviceLanguage.ChineseSimplified or DeviceLanguage.ChineseTraditional)
+        if (m_replaceSpace
+            && DataHelper.GetCurrentLanguage() is DeviceLanguage.ChineseSimplified or DeviceLanguage.ChineseTraditional)
             text = text.Replace(' ', '\u00A0');
         if (param is { Length: > 0 })
             text = string.Format(CultureInfo.InvariantCulture, text, param);

@@ -32,7 +32,8 @@ public sealed class Panel_TopMaskWindow : BaseWindow
     protected internal override Node[] Layout()
     {
         var spinner = new Node("Spinner").With(new Image { Sprite = Sprite.Load("Sprites/Icons/spinner") }, out m_Spinner);
-        var plate = new Node("Loading", spinner).With(new RoundedBox { Color = Color.Hex(0x2B2350, 0.9f), Radius = 56 }, out m_loading);
+        var plate = new Node("Loading", spinner)
+            .With(new RoundedBox { Color = Color.Hex(0x2B2350, 0.9f), Radius = 56 }, out m_loading);
         m_Spinner.SetNativeSize();
         plate.Rect.Size = new Vector2(230);
         plate.SetActive(false);

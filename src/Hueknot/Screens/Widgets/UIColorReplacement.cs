@@ -11,7 +11,9 @@ public interface IOtherColorReplacement
     void ApplyImmediate();
 }
 
-/// <summary>Redraws a graphic in the colours of a ramp, which runs from its darkest tone at the left to its lightest at the right.</summary>
+/// <summary>
+/// Redraws a graphic in the colours of a ramp, which runs from its darkest tone at the left to its lightest at the right.
+/// </summary>
 public sealed class UIColorReplacement : BaseUIShaderEffect
 {
     private static readonly ShaderProperty s_Ramp = "_ColorReplacementTex";

@@ -28,7 +28,9 @@ public sealed class UICornerRadius : BaseUICornerEffect, IOtherColorReplacement
 
     public bool mask_enable { get; set => Change(ref field, value); }
 
-    /// <summary>The size of the circle outside which <see cref="mask_color"/> covers the graphic: 1 reaches the corners.</summary>
+    /// <summary>
+    /// The size of the circle outside which <see cref="mask_color"/> covers the graphic: 1 reaches the corners.
+    /// </summary>
     public float mask_amount { get; set => Change(ref field, Scalar.Clamp01(value)); } = 0.5f;
 
     /// <summary>The softness of that circle's edge.</summary>

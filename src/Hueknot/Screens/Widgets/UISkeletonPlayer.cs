@@ -4,7 +4,9 @@ using Hueknot.Framework.Core;
 
 namespace Hueknot.Screens.Widgets;
 
-/// <summary>Selects, plays and freezes the animations of the skeleton on its node. Unknown names and indices are ignored.</summary>
+/// <summary>
+/// Selects, plays and freezes the animations of the skeleton on its node. Unknown names and indices are ignored.
+/// </summary>
 public sealed class UISkeletonPlayer : Component
 {
     public bool m_isAutoInit = true;

@@ -50,9 +50,11 @@ public class GuideWidgetTests : WidgetTest
         var hand = Skeleton.Bone("hand", 0, 0);
         var skeleton = new Skeleton(new MotionClip("wave", 2), new MotionClip("tap", 1).X("hand", (0, 10), (1, 110)));
         List<string> notices = [];
-        var player = new UISkeletonPlayer { startHandler = () => notices.Add("start"), completeHandler = () => notices.Add("end") };
+        var player = new UISkeletonPlayer
+            { startHandler = () => notices.Add("start"), completeHandler = () => notices.Add("end") };
         Place(0, 0).AddChild(new Node("Finger", hand).With(skeleton).With(player));
-        Assert.Equal((2, 1, 0), (player.GetAnimationDuration(0), player.GetAnimationDuration("tap"), player.GetAnimationDuration("?")));
+        Assert.Equal((2, 1, 0),
+            (player.GetAnimationDuration(0), player.GetAnimationDuration("tap"), player.GetAnimationDuration("?")));
 
         player.SetAnimation(1);
         player.Play("unknown", loop: false, reset: true);

@@ -21,7 +21,8 @@ public class LabelTests : WidgetTest
         StartIn(DeviceLanguage.Thai);
         m_Label.Value = Key;
         var agent = new LocalizationAgent { useTextContentForKey = true, doOnAwake = true };
-        var sizes = new AutoFontSizeCtrl { m_languageStructList = [new(DeviceLanguage.German, 20), new(DeviceLanguage.Thai, 33)] };
+        var sizes = new AutoFontSizeCtrl
+            { m_languageStructList = [new(DeviceLanguage.German, 20), new(DeviceLanguage.Thai, 33)] };
         Place(500, 100, m_Label, agent, sizes);
         Assert.Equal((English, 33), (m_Label.Value, m_Label.FontSize));
 

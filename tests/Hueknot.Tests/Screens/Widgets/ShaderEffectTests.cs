@@ -80,7 +80,8 @@ public class ShaderEffectTests : WidgetTest
         var (square, wide) = (new UICornerRadius(), new UICornerRadius_Rectangle());
         Place(400, 200, square);
         Place(400, 200, wide);
-        foreach (var (effect, width, height, style, expected) in new (BaseUICornerEffect, int, int, TextureSizeAdaptStyle, Vector4)[]
+        foreach (var (effect, width, height, style, expected)
+            in new (BaseUICornerEffect, int, int, TextureSizeAdaptStyle, Vector4)[]
         {
             (square, 200, 100, TextureSizeAdaptStyle.Center, new(0.5f, 1, 0.25f, 0)),
             (square, 100, 200, TextureSizeAdaptStyle.Top, new(1, 0.5f, 0, 0.25f)),
@@ -113,9 +114,6 @@ public class ShaderEffectTests : WidgetTest
     {
         var picture = Host.Step().Screenshot();
         foreach (var (x, y, color) in expected)
-        {
-            Color found = picture.GetPixel((int)At(x, y).X, (int)At(x, y).Y);
-            Assert.True(Vector4.Distance(found.ToVector(), color.ToVector()) < 0.03f, $"({x}, {y}) is {found}, not {color}");
-        }
+            PixelAssert.Near(color, picture.GetPixel((int)At(x, y).X, (int)At(x, y).Y));
     }
 }
