@@ -1,6 +1,8 @@
+using Hueknot.Engine.Hosting;
+
 namespace Hueknot.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main() => new WindowHost().Run(DesktopGame.Start);
 }

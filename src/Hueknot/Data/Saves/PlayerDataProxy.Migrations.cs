@@ -7,6 +7,9 @@ namespace Hueknot.Data.Saves;
 
 public partial class PlayerDataProxy
 {
+    private static IEnumerable<PicConfig> LevelPics =>
+        (DataHelper.GetAllLevelPics() ?? []).Select(DataHelper.GetPicConfig).OfType<PicConfig>();
+
     /// <summary>Pays back the paint of unfinished pictures as buckets, and starts those pictures afresh.</summary>
     public void Patch_ConvertPicProgress()
     {
@@ -51,23 +54,38 @@ public partial class PlayerDataProxy
     private void PourPassedLevelsIntoPictures()
     {
         int buckets = m_PlayerSaveData.myLevels.Count;
-        foreach (PicConfig config in (DataHelper.GetAllLevelPics() ?? []).Select(DataHelper.GetPicConfig).OfType<PicConfig>())
+        foreach (PicConfig config in LevelPics)
         {
             if (buckets <= 0)
                 return;
             int poured = Math.Min(buckets, config.requireBucketCount);
             buckets -= poured;
-
-            bool wasBegun = GetMyPic(config.picName) is not null;
-            MyPictureInfo pic = GetOrAddMyPic(config.picName);
-            if (pic.isFinished)
-                continue;
-            pic.paintCountProgress = poured;
-            pic.paintProgress = (float)poured / config.requireBucketCount;
-            pic.isFinished = poured == config.requireBucketCount;
-            if (wasBegun && pic.isFinished)
-                DeleteLargeTexture(pic);
+            SetPoured(config, poured);
         }
+    }
+
+    /// <summary>Pours the buckets that were earned but not poured, because the game ended between a win and its pour.</summary>
+    public void CatchUpPictures()
+    {
+        foreach (PicConfig config in LevelPics)
+        {
+            int earned = Math.Min(config.levelIds.Count(IsLevelPassed), config.requireBucketCount);
+            if (earned == config.requireBucketCount || earned > (GetMyPic(config.picName)?.paintCountProgress ?? 0))
+                SetPoured(config, earned);
+        }
+    }
+
+    private void SetPoured(PicConfig config, int buckets)
+    {
+        bool wasBegun = GetMyPic(config.picName) is not null;
+        MyPictureInfo pic = GetOrAddMyPic(config.picName);
+        if (pic.isFinished)
+            return;
+        pic.paintCountProgress = buckets;
+        pic.paintProgress = (float)buckets / config.requireBucketCount;
+        pic.isFinished = buckets == config.requireBucketCount;
+        if (wasBegun && pic.isFinished)
+            DeleteLargeTexture(pic);
     }
 
     /// <summary>The stored image still shows the picture unfinished; without it the finished one is downloaded.</summary>

@@ -41,6 +41,7 @@ public partial class PlayerDataProxy : DataProxy
         foreach (MyLevelInfo_Challenge level in m_PlayerSaveData.myLevels_Challenge.Where(level => level.starRank == -1))
             level.starRank = DataHelper.CalcLevelChallengeStarRank(level.levelID, level.passTime);
         Patch_ConvertLevelProgressToPicProgress();
+        CatchUpPictures();
         SortAllPic();
         StartLifePointClock();
         m_IsDone = true;
@@ -80,7 +81,7 @@ public partial class PlayerDataProxy : DataProxy
             RecordChallengePass(win.levelID, win.stepCount, win.passTime);
     }
 
-    private void RecordPass(int levelID, int stepCount)
+    public void RecordPass(int levelID, int stepCount)
     {
         m_PlayerSaveData.lastPassedLevelID = levelID;
         if (DataHelper.GetLevelConfig(levelID) is null)

@@ -1,0 +1,14 @@
+using Hueknot.Game.StartUp;
+
+namespace Hueknot.Desktop;
+
+/// <summary>The game with what stands in for the phone, for either host to start.</summary>
+public static class DesktopGame
+{
+    public static void Start()
+    {
+        ContentServers.Install();
+        // PENDING: attach the desktop device
+        FirstScene.Load();
+    }
+}

@@ -1,0 +1,120 @@
+using Hueknot.Data;
+using Hueknot.Desktop;
+using Hueknot.Engine.Hosting;
+using Hueknot.Engine.Platform;
+using Hueknot.Engine.Rendering;
+using Hueknot.Framework.Events;
+using Hueknot.Framework.Windows;
+using Hueknot.Game;
+using Hueknot.Game.Levels;
+using Hueknot.Rope;
+using Hueknot.Rope.Challenge;
+using Hueknot.Rope.Levels;
+using Hueknot.Rope.Rules;
+
+namespace Hueknot.Studio.Playing;
+
+/// <summary>Plays the real game on the headless host as a player would: by the pointer, on what is on the screen.</summary>
+internal sealed partial class GameDriver(HeadlessHost host)
+{
+    public HeadlessHost Host => host;
+
+    public bool IsChallenge => RopeSceneManager.Instance.currentLevelType == RopeLevelType.Challenge;
+
+    /// <summary>A level takes input.</summary>
+    public bool IsPlaying =>
+        RopeGameStatus.state == RopeGameStatus.State.Playing || RopeGameStatus_Challenge.state == RopeGameStatus_Challenge.State.Playing;
+
+    public int StepsTaken => IsChallenge ? RopeController_Challenge.Instance.runtimeData.CurrentStep : RopeController.Instance.runtimeData.CurrentStep;
+
+    private bool IsHandleMoving =>
+        IsChallenge ? RopeController_Challenge.Instance.IsRopeHandleTweening() : RopeController.Instance.IsRopeHandleTweening();
+
+    private bool IsAtRest => IsChallenge ? RopeController_Challenge.Instance.CanDoFinishProcess() : RopeController.Instance.CanDoFinishProcess();
+
+    /// <summary>The shipped solution of the level with that file name.</summary>
+    public static string Solution(string levelName) =>
+        File.ReadAllText(Path.Combine(Folders.Content, "solutions", $"{levelName}.{RopeDataDefine.kRecordFileExtensions}"));
+
+    /// <summary>The window, if it is shown.</summary>
+    public static T? Shown<T>() where T : BaseWindow => UIManager.Instance.GetAllShownWindows()?.OfType<T>().FirstOrDefault();
+
+    /// <summary>Starts the game and lets it load, with every level before <paramref name="level"/> passed and its paint poured.</summary>
+    public GameDriver Boot(int level = 1)
+    {
+        bool isLoaded = false;
+        GameResponse.Load.onInitDataLoadProgress += _ => PassLevelsBefore(level);
+        GameResponse.Common.onDataInitFinish += _ => isLoaded = true;
+        DesktopGame.Start();
+        host.StepUntil(() => isLoaded);
+        return this;
+    }
+
+    /// <summary>Boots, and waits until that level takes input.</summary>
+    public GameDriver StartAt(int level)
+    {
+        Boot(level);
+        // PENDING: drop these two lines once the start-up screen enters the level
+        GameController.Instance.StartLevel(level);
+        GameController.Instance.StartPlay();
+        return AwaitPlay();
+    }
+
+    public GameDriver AwaitPlay()
+    {
+        host.StepUntil(() => IsPlaying);
+        return this;
+    }
+
+    /// <summary>Waits until the window is shown and has finished its entrance.</summary>
+    public T Await<T>(float seconds = 20) where T : BaseWindow
+    {
+        host.StepUntil(() => Shown<T>() is { IsLock: false }, seconds, typeof(T).Name);
+        return Shown<T>()!;
+    }
+
+    public Vector2 SlotOnScreen(int slot) => Camera.Main!.WorldToScreen(Facade.sceneController.GetHandleSlot(slot)!.GetSlotPos());
+
+    /// <summary>Taps a handle slot, and waits for the handle that this lifts or moves.</summary>
+    public GameDriver TapSlot(int slot)
+    {
+        host.Tap(SlotOnScreen(slot)).StepUntil(() => !IsHandleMoving);
+        return this;
+    }
+
+    public GameDriver Drag(int from, int to, float seconds = 0.25f)
+    {
+        host.Drag(SlotOnScreen(from), SlotOnScreen(to), seconds).StepUntil(() => !IsHandleMoving);
+        return this;
+    }
+
+    /// <summary>Gives the ropes time to swing free, and waits until the freed ones have left.</summary>
+    public GameDriver Settle()
+    {
+        host.StepSeconds(0.5f).StepUntil(() => IsAtRest);
+        return this;
+    }
+
+    /// <summary>Makes the moves of a record by taps, for as long as the level takes them.</summary>
+    public GameDriver Play(string steps)
+    {
+        foreach (var step in (RopeRecorder.LoadFromString(steps) ?? []).TakeWhile(_ => IsPlaying))
+            TapSlot(step.handleSlotID_src).TapSlot(step.handleSlotID_dest).Settle();
+        return this;
+    }
+
+    /// <summary>Plays the shipped solution of the level on the screen.</summary>
+    public GameDriver Solve()
+    {
+        int level = Facade.gameController.GetCurrentLevelID();
+        return Play(Solution(IsChallenge ? DataHelper.GetLevelChallengeConfig(level)!.levelName : DataHelper.GetLevelConfig(level)!.levelName));
+    }
+
+    private static void PassLevelsBefore(int level)
+    {
+        var player = DataManager.Instance.playerDataProxy;
+        for (int passed = player.GetCurrentLevelID(); passed < level; passed++)
+            player.RecordPass(passed, DataHelper.GetLevelConfig(passed)?.minMoves ?? 0);
+        player.CatchUpPictures();
+    }
+}

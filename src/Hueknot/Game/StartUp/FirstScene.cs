@@ -1,0 +1,23 @@
+using Hueknot.Rope.Layouts;
+
+namespace Hueknot.Game.StartUp;
+
+/// <summary>The one scene that the game runs in.</summary>
+public static class FirstScene
+{
+    /// <summary>Makes the resources that are built by code available by their paths.</summary>
+    public static void RegisterResources()
+    {
+        Template.RegisterAll(typeof(FirstScene).Assembly);
+        RopeScenes.RegisterResources();
+    }
+
+    /// <summary>Builds the scene, whose <see cref="GameManager"/> starts the game.</summary>
+    public static void Load()
+    {
+        RegisterResources();
+        RopeScenes.Build().EnterWorld();
+        // PENDING: PaintScene.Build().EnterWorld();
+        Node.Spawn(nameof(GameManager)).Add<GameManager>();
+    }
+}
