@@ -3,6 +3,7 @@ using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Animation.Particles;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Effects;
+using Hueknot.Framework.Styling;
 using Hueknot.Rope.Effects;
 using static Hueknot.Rope.Layouts.SceneNodes;
 
@@ -14,7 +15,7 @@ internal static class RopeEffects
     private static readonly Curve s_Shrink = [(0, 1), (1, 0.2f, Ease.InQuad)];
     private static readonly Curve s_Spread = [(0, 0.3f), (1, 1, Ease.OutCubic)];
     private static readonly Curve s_Fade = [(0, 1), (1, 0, Ease.InQuad)];
-    private static readonly Color[] s_Fire = [Color.Hex(0xFFF3B0), Color.Hex(0xFFC93C), Color.Hex(0xFF9F43), Color.Hex(0xFF5468)];
+    private static readonly Color[] s_Fire = [Color.Hex(0xFFF3B0), Theme.Yellow, Theme.Accent, Theme.Red];
 
     public static Node HandleHint() => new Node("HandleHint", Art("hint_ring", BoardOrder.Hint), Art("hint_arrow", BoardOrder.Hint).Placed(y: 1.3f))
         .With(new ClipPlayer(Pulse().Y("hint_arrow", Curve.Swing(0, 0.3f, 0.9f))))

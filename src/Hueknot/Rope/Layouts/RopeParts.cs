@@ -1,5 +1,6 @@
 using Hueknot.Engine.Animation;
 using Hueknot.Engine.Animation.Clips;
+using Hueknot.Framework.Styling;
 using Hueknot.Rope.Effects;
 using Hueknot.Rope.Levels;
 using Hueknot.Rope.Objects;
@@ -17,7 +18,7 @@ internal static class RopeParts
         return new Node("Rope",
                 new Node("Pin").With(new RopePin(), out rope.ropePin),
                 Handle(out rope.ropeHandle),
-                Number("SortID", 44, BoardOrder.Hint, out label.lb_SortID).Placed(0.6f, -0.4f).With(label).Inactive())
+                Number("SortID", 44, BoardOrder.Hint, out label.lb_SortID).Placed(0.6f, -0.4f).With(label).Hidden())
             .With(rope);
     }
 
@@ -27,10 +28,10 @@ internal static class RopeParts
         bomb.root = new Node("Root",
             Art("boom_icon", BoardOrder.Bomb, out bomb.sp_bomb),
             new Node("Warning", Art("boom_glow", BoardOrder.BombGlow, out bomb.sp_warningMask)),
-            Art("boom_glow", BoardOrder.BombGlow, out bomb.sp_selectedMask).Inactive(),
+            Art("boom_glow", BoardOrder.BombGlow, out bomb.sp_selectedMask).Hidden(),
             Number("Steps", 56, BoardOrder.BombLabel, out bomb.lb_step),
-            RopeEffects.FuseSparks().Placed(0.64f, 0.64f).Inactive().As(out bomb.bombSparkEff),
-            RopeEffects.BombRelief(out bomb.bombIncreaseStepEff).Inactive());
+            RopeEffects.FuseSparks().Placed(0.64f, 0.64f).Hidden().As(out bomb.bombSparkEff),
+            RopeEffects.BombRelief(out bomb.bombIncreaseStepEff).Hidden());
         bomb.sp_warningMask.Name = "WarningGlow";
         bomb.sp_warningMask.Color = Color.Hex(0xFF3B52, alpha: 0);
         bomb.sp_selectedMask.Color = Color.Hex(0xFF3B52, alpha: 0.85f);
@@ -45,7 +46,7 @@ internal static class RopeParts
                 Art("red_gem", BoardOrder.Gem, out handle.handleSpriteRenderer2).As(out handle.gemPosObj),
                 new Node("Small").HitBox(LayerDefine.RopeHandle_Small, 1.3f, 1.3f),
                 new Node("BombRoot").As(out handle.handleBombRoot),
-                new Node("Hint").As(out var hintHolder))
+                new Node("Hint").As(out Node hintHolder))
             .HitBox(LayerDefine.RopeHandle, RopeBoard.kSlotSpacing, 1.8f)
             .With(handle)
             .With(new RopeHandleEffect { hint_eff_prefab = new Template(RopeEffects.HandleHint), hint_eff_holder = hintHolder });

@@ -4,6 +4,7 @@ using Hueknot.Engine.Assets;
 using Hueknot.Engine.Physics;
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.Ropes;
+using Hueknot.Framework.Styling;
 using Hueknot.Rope.Challenge;
 using Hueknot.Rope.Effects;
 using Hueknot.Rope.Levels;
@@ -32,11 +33,11 @@ public static class RopeScenes
         {
             ropeColorInfo = new()
             {
-                red = new(Color.Hex(0xFF5468)),
-                blue = new(Color.Hex(0x35A7FF)),
-                yellow = new(Color.Hex(0xFFC93C)),
-                purple = new(Color.Hex(0xB06CFF)),
-                green = new(Color.Hex(0x3DD68C)),
+                red = new(Theme.Red),
+                blue = new(Theme.Blue),
+                yellow = new(Theme.Yellow),
+                purple = new(Theme.Purple),
+                green = new(Theme.Green),
             },
         });
     }
@@ -51,9 +52,11 @@ public static class RopeScenes
     /// <summary>The main camera, which carries the studio's wall and floor with it.</summary>
     public static Node CameraHolder(out Camera camera)
     {
-        camera = new Camera { IsMain = true, HalfHeight = 9.6f, Mask = Layers.Mask("Default"), Background = Color.Hex(0xFFF6E5) };
-        // PENDING: the studio backdrop behind everything
-        return new Node("CameraHolder", new Node("Main Camera").With(camera)).Placed(z: kCameraZ);
+        camera = new Camera { IsMain = true, HalfHeight = 9.6f, Mask = Layers.Mask("Default"), Background = Theme.Cream };
+        var backdrop = new Node("Backdrop").Placed(z: -kCameraZ)
+            .With(new SpriteRenderer { Sprite = Icons.Studio, SortingOrder = (int)BoardOrder.Backdrop })
+            .With(new SceneScreenAdaptor_Scale { scaleType = SceneScreenAdaptor_Scale.ScaleType.Both });
+        return new Node("CameraHolder", new Node("Main Camera").With(camera), backdrop).Placed(z: kCameraZ);
     }
 
     /// <summary>A scene's root with its board. Its parts are added under it.</summary>

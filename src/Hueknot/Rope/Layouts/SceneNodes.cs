@@ -36,13 +36,4 @@ public static class SceneNodes
         node.LocalPosition = localPosition;
         return node;
     }
-
-    public static Node Inactive(this Node node)
-    {
-        node.SetActive(false);
-        return node;
-    }
-
-    /// <summary>Hands the node out from the middle of a tree, for wiring.</summary>
-    public static Node As(this Node node, out Node self) => self = node;
 }

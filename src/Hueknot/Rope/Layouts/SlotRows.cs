@@ -1,4 +1,5 @@
 using Hueknot.Framework.Events;
+using Hueknot.Framework.Styling;
 using Hueknot.Rope.Effects;
 using Hueknot.Rope.Levels;
 using Hueknot.Rope.Scenes;
@@ -48,7 +49,7 @@ internal static class SlotRows
 
     private static Node Socket(int id) => new Node($"HandleSlot{id}",
             Art("socket", BoardOrder.Socket),
-            new Node("Hint").As(out var hintHolder))
+            new Node("Hint").As(out Node hintHolder))
         .HitBox(LayerDefine.RopeHandleSlot, RopeBoard.kSlotSpacing, kSocketReach, y: 0.3f)
         .With(new HandleSlot { id = id })
         .With(new HandleSlotEffect { hint_eff_prefab = new Template(RopeEffects.SlotHint), hint_eff_holder = hintHolder });

@@ -10,8 +10,10 @@ public sealed class PinSlot : Slot
     public RopeColorStyle colorStyle;
     public RopePin? activePin;
 
+    /// <summary>Also opens the tap again: a replayed level keeps its row, in which the freed ropes' taps were shut.</summary>
     public void SetColorStyle(RopeColorStyle style)
     {
+        switchSpriteRenderer.Node.LocalAngle = 0;
         colorStyle = style;
         RefreshTexture();
     }
