@@ -8,7 +8,9 @@ public static class PixelAssert
     public static void Near(Color expected, Color32 actual, int tolerance = 3) =>
         Assert.True(Distance(expected, actual) <= tolerance, $"Expected {(Color32)expected} but found {actual}.");
 
-    /// <summary>The share of pixels that differ by more than <paramref name="tolerance"/> in some channel; 1 for unlike sizes.</summary>
+    /// <summary>
+    /// The share of pixels that differ by more than <paramref name="tolerance"/> in some channel; 1 for unlike sizes.
+    /// </summary>
     public static float Difference(PixelTexture a, PixelTexture b, int tolerance = 8)
     {
         if ((a.Width, a.Height) != (b.Width, b.Height))

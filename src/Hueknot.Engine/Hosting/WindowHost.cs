@@ -7,7 +7,7 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.Hosting;
 
-/// <summary>What one frame cost, from reading its events to showing its picture. The wait for the next frame is not in it.</summary>
+/// <summary>What one frame cost, from reading its events to showing its picture, without the wait for the next.</summary>
 /// <param name="AllocatedBytes">The managed memory that the main thread allocated.</param>
 public readonly record struct FrameCost(TimeSpan Work, long AllocatedBytes);
 
@@ -31,8 +31,8 @@ public sealed class WindowHost
     public event Action<FrameCost>? FrameShown;
 
     /// <summary>
-    /// Opens the window, calls <paramref name="start"/> to build the first scene, and runs until the window is closed, the process
-    /// is told to end, or <see cref="Lifecycle.Quit"/> is called. Logged failures go to the standard error.
+    /// Opens the window, calls <paramref name="start"/> to build the first scene, and runs until the window is closed, the
+    /// process is told to end, or <see cref="Lifecycle.Quit"/> is called. Logged failures go to the standard error.
     /// </summary>
     /// <returns>The process's exit code.</returns>
     public int Run(Action start)
@@ -88,7 +88,8 @@ public sealed class WindowHost
             Frame.Run(seconds);
             window.Present();
 
-            FrameShown?.Invoke(new FrameCost(Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocated));
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            FrameShown?.Invoke(new FrameCost(Stopwatch.GetElapsedTime(began), allocated));
         }
     }
 }

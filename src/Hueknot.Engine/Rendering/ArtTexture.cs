@@ -2,17 +2,27 @@ using SkiaSharp;
 
 namespace Hueknot.Engine.Rendering;
 
-/// <summary>Vector art at a multiple of the window's pixel density. It is rasterised when first drawn, and again if that changes.</summary>
+/// <summary>Vector art at the window's pixel density. It is rasterised when first drawn, and again if the density changes.</summary>
+/// <remarks>For art that is drawn much larger or smaller than its size, it leads to others at twice and half the density.</remarks>
 internal sealed class ArtTexture : Texture
 {
+    private const float MaxStretch = 1.3f;
+    private const float MinStretch = 0.5f;
+    private const float MaxScale = 4;
+    private const float MinScale = 1f / 8;
+    private const int MaxSideToDouble = 600;
+
     private readonly VectorArt m_Art;
-    private readonly int m_Magnification;
+    private readonly float m_Scale;
+    private readonly ArtTexture? m_HalfOf;
+    private ArtTexture? m_Double;
+    private ArtTexture? m_Half;
     private float m_Density;
     private Task<SKImage>? m_Prepared;
 
-    public ArtTexture(VectorArt art, int magnification)
+    public ArtTexture(VectorArt art, float scale = 1, ArtTexture? halfOf = null)
     {
-        (m_Art, m_Magnification) = (art, magnification);
+        (m_Art, m_Scale, m_HalfOf) = (art, scale, halfOf);
         FollowDensity();
     }
 
@@ -23,13 +33,33 @@ internal sealed class ArtTexture : Texture
         m_Prepared ??= Task.Run(() => m_Art.Rasterise(density));
     }
 
+    /// <summary>The one that is neither blurred nor jagged when each of the art's units covers so many pixels.</summary>
+    public ArtTexture Nearest(float pixelsPerUnit)
+    {
+        FollowDensity();
+        if (pixelsPerUnit > m_Density * MaxStretch && m_Scale < MaxScale && Math.Max(Width, Height) <= MaxSideToDouble)
+            return (m_Double ??= new ArtTexture(m_Art, m_Scale * 2) { Name = Name }).Nearest(pixelsPerUnit);
+        if (pixelsPerUnit < m_Density * MinStretch && m_Scale > MinScale)
+            return (m_Half ??= new ArtTexture(m_Art, m_Scale / 2, halfOf: this) { Name = Name }).Nearest(pixelsPerUnit);
+        return this;
+    }
+
+    protected override void ReleaseResources()
+    {
+        base.ReleaseResources();
+        m_Double?.DestroyNow();
+        m_Half?.DestroyNow();
+    }
+
     private protected override SKImage CreateImage()
     {
         var prepared = m_Prepared;
         m_Prepared = null;
         try
         {
-            return prepared?.GetAwaiter().GetResult() ?? m_Art.Rasterise(m_Density);
+            return m_HalfOf is not null
+                ? Shrink(m_HalfOf.Image)
+                : prepared?.GetAwaiter().GetResult() ?? m_Art.Rasterise(m_Density);
         }
         catch (Exception error)
         {
@@ -41,11 +71,18 @@ internal sealed class ArtTexture : Texture
 
     private protected override void OnSampled() => FollowDensity();
 
+    private SKImage Shrink(SKImage larger)
+    {
+        using var surface = SKSurface.Create(larger.Info.WithSize(Width, Height));
+        surface.Canvas.DrawImage(larger, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
+        return surface.Snapshot();
+    }
+
     private void FollowDensity()
     {
-        if (m_Density == Screen.ArtDensity * m_Magnification)
+        if (m_Density == Screen.ArtDensity * m_Scale)
             return;
-        m_Density = Screen.ArtDensity * m_Magnification;
+        m_Density = Screen.ArtDensity * m_Scale;
         var size = m_Art.PixelSize(m_Density);
         (Width, Height) = (size.Width, size.Height);
         m_Prepared = null;

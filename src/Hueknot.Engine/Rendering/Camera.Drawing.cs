@@ -27,7 +27,8 @@ public sealed partial class Camera
         else if (RenderDevice.WindowCanvas is { } canvas)
         {
             var area = RenderDevice.WindowArea;
-            Draw(canvas, Matrix4x4.CreateScale(area.Width, -area.Height, 1) * Matrix4x4.CreateTranslation(area.Left, area.Bottom, 0));
+            var flip = Matrix4x4.CreateScale(area.Width, -area.Height, 1);
+            Draw(canvas, flip * Matrix4x4.CreateTranslation(area.Left, area.Bottom, 0));
         }
         NotifyNode(static component => component.OnPostRender());
         foreach (var handler in Delegate.EnumerateInvocationList(AnyRendered))

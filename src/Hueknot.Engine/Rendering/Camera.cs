@@ -1,7 +1,9 @@
 namespace Hueknot.Engine.Rendering;
 
 /// <summary>An orthographic view along its node's +z, so that a lower z is nearer. Nothing is clipped by distance.</summary>
-/// <remarks>Screen points are in the pixels of the <see cref="Target"/>, or of the logical screen; viewport points in 0..1. y is up.</remarks>
+/// <remarks>
+/// Screen points are in the pixels of the <see cref="Target"/>, or of the logical screen; viewport points in 0..1. y is up.
+/// </remarks>
 public sealed partial class Camera : Component
 {
     private static readonly List<Camera> s_Live = [];
@@ -54,7 +56,9 @@ public sealed partial class Camera : Component
 
     public Ray ScreenRay(Vector2 point) => ViewportRay(ScreenToViewport(point));
 
-    /// <summary>The point under a screen point on the plane at <paramref name="z"/>, even if that lies behind the camera.</summary>
+    /// <summary>
+    /// The point under a screen point on the plane at <paramref name="z"/>, even if that lies behind the camera.
+    /// </summary>
     public Vector3 ScreenToWorld(Vector2 point, float z = 0)
     {
         var ray = ScreenRay(point);

@@ -53,6 +53,7 @@ internal sealed class DrawList
 
     private readonly record struct Entry(Place Outer, Place Own, Drawable Drawable) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => Outer.CompareTo(other.Outer) is not 0 and var order ? order : Own.CompareTo(other.Own);
+        public int CompareTo(Entry other) =>
+            Outer.CompareTo(other.Outer) is not 0 and var order ? order : Own.CompareTo(other.Own);
     }
 }

@@ -27,5 +27,6 @@ public abstract class Drawable : Sortable
 
     protected internal override void OnDisable() => s_Live.Remove(this);
 
-    private protected Bounds WorldBoundsOf(Rect local) => new Bounds(local.Center.WithZ(0), local.Size.WithZ(0) / 2).Transformed(Node.LocalToWorld);
+    private protected Bounds WorldBoundsOf(Rect local) =>
+        new Bounds(local.Center.WithZ(0), local.Size.WithZ(0) / 2).Transformed(Node.LocalToWorld);
 }

@@ -104,7 +104,9 @@ public sealed class Material(Shader? shader = null) : EngineObject
     /// <summary>Null without a shader, or when it does not compile.</summary>
     internal ShaderVariant? VariantFor(int pass) => IsDestroyed ? null : Shader?.VariantFor(m_Keywords, pass);
 
-    /// <summary>The material as a Skia shader over 0..1, which stays the material's and is reused while nothing changes.</summary>
+    /// <summary>
+    /// The material as a Skia shader over 0..1, which stays the material's and is reused while nothing changes.
+    /// </summary>
     internal SKShader Bind(ShaderVariant variant, Texture? main, Color tint)
     {
         var key = (variant, main, variant.TakesTint ? tint : default);

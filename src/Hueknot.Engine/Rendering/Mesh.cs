@@ -11,7 +11,9 @@ public sealed class Mesh : EngineObject
 
     /// <param name="triangles">Three vertex indices for each.</param>
     /// <param name="uvs">Without them, a vertex's position is its texture coordinate.</param>
-    public Mesh(IEnumerable<Vector2> vertices, IEnumerable<int> triangles, IEnumerable<Vector2>? uvs = null, IEnumerable<Color>? colors = null)
+    public Mesh(
+        IEnumerable<Vector2> vertices, IEnumerable<int> triangles,
+        IEnumerable<Vector2>? uvs = null, IEnumerable<Color>? colors = null)
     {
         (Vertices, Triangles, m_Uvs, m_Colors) = ([.. vertices], [.. triangles], uvs?.ToArray(), colors?.ToArray());
         int count = Vertices.Count;

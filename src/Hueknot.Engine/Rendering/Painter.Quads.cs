@@ -4,13 +4,11 @@ namespace Hueknot.Engine.Rendering;
 
 internal sealed partial class Painter
 {
-    // Below this share of its size, art is read through its mipmaps.
-    private const float MinLinearScale = 0.55f;
-
     private static readonly Rect s_Whole = new(0, 0, 1, 1);
-    private static readonly SKSamplingOptions s_Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    /// <summary>Stretches a sprite, or its part <paramref name="uv"/>, over <paramref name="area"/> of the current space.</summary>
+    /// <summary>
+    /// Stretches a sprite, or its part <paramref name="uv"/>, over <paramref name="area"/> of the current space.
+    /// </summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null, Rect? uv = null)
     {
         if (IsInvisible(sprite, area, tint))
@@ -18,9 +16,7 @@ internal sealed partial class Painter
         var part = uv ?? s_Whole;
         var matrix = Canvas.TotalMatrix;
         var density = ScaleOf(matrix) * Vector2.Abs(area.Size / (sprite.Size * part.Size));
-        float pixelsPerUnit = MathF.Max(density.X, density.Y);
-        var texture = sprite.TextureFor(pixelsPerUnit);
-        DrawQuad(texture, area, part, tint, material, SamplingOf(texture, pixelsPerUnit), IsTurned(matrix));
+        DrawQuad(sprite.TextureFor(MathF.Max(density.X, density.Y)), area, part, tint, material, IsTurned(matrix));
     }
 
     /// <summary>Stretches only the middle of a sprite. Borders that do not fit shrink.</summary>
@@ -39,8 +35,7 @@ internal sealed partial class Painter
         var room = area.Size / new Vector2(border.Left + border.Right, border.Bottom + border.Top);
         float scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
         var density = ScaleOf(Canvas.TotalMatrix) * scale;
-        float pixelsPerUnit = MathF.Max(density.X, density.Y);
-        var texture = sprite.TextureFor(pixelsPerUnit);
+        var texture = sprite.TextureFor(MathF.Max(density.X, density.Y));
 
         ReadOnlySpan<float> xs = [area.X, area.X + border.Left * scale, area.XMax - border.Right * scale, area.XMax];
         ReadOnlySpan<float> ys = [area.Y, area.Y + border.Bottom * scale, area.YMax - border.Top * scale, area.YMax];
@@ -52,7 +47,7 @@ internal sealed partial class Painter
             {
                 // Smoothed edges would show as seams.
                 if (Cell(xs, ys, column, row) is { Width: > 0, Height: > 0 } cell)
-                    DrawQuad(texture, cell, Cell(us, vs, column, row), tint, material, texture.Sampling, smoothEdges: false);
+                    DrawQuad(texture, cell, Cell(us, vs, column, row), tint, material, smoothEdges: false);
             }
         }
 
@@ -60,13 +55,14 @@ internal sealed partial class Painter
             new(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
     }
 
-    /// <summary>Stretches a texture, or its part <paramref name="uv"/>, over <paramref name="area"/>. None counts as white.</summary>
+    /// <summary>
+    /// Stretches a texture, or its part <paramref name="uv"/>, over <paramref name="area"/>. None counts as white.
+    /// </summary>
     public void DrawTexture(Texture? texture, Rect area, Color tint, Material? material = null, Rect? uv = null)
     {
         if (IsInvisible(area, tint))
             return;
-        texture = texture.OrNull();
-        DrawQuad(texture, area, uv ?? s_Whole, tint, material, texture?.Sampling ?? default, IsTurned(Canvas.TotalMatrix));
+        DrawQuad(texture.OrNull(), area, uv ?? s_Whole, tint, material, IsTurned(Canvas.TotalMatrix));
     }
 
     /// <summary>Draws a quad without leaving the material holding on to its textures' images.</summary>
@@ -83,15 +79,22 @@ internal sealed partial class Painter
 
     private static bool IsTurned(in SKMatrix m) => m.SkewX != 0 || m.SkewY != 0;
 
-    private static SKSamplingOptions SamplingOf(Texture texture, float pixelsPerUnit) =>
-        texture is ArtTexture && pixelsPerUnit < Screen.ArtDensity * MinLinearScale ? s_Minified : texture.Sampling;
+    /// <summary>Whether each of the source's pixels falls on one of the canvas's, so that filtering would change nothing.</summary>
+    private bool LiesOnGrid(Rect source, Rect area)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var drawn = matrix.MapRect(area.ToSkia());
+        var corners = new Vector4(drawn.Left, drawn.Top, source.X, source.Y);
+        return !IsTurned(matrix) && Vector4.Distance(corners, Vector4.Round(corners)) < 0.02f
+            && Vector2.Distance(new Vector2(drawn.Width, drawn.Height), source.Size) < 0.02f;
+    }
 
     private bool IsInvisible(Sprite sprite, Rect area, Color tint) => sprite.Texture.IsDestroyed || IsInvisible(area, tint);
 
     private bool IsInvisible(Rect area, Color tint) =>
         tint.A <= 0 || area.Width <= 0 || area.Height <= 0 || Canvas.QuickReject(area.ToSkia());
 
-    private void DrawQuad(Texture? texture, Rect area, Rect uv, Color tint, Material? material, SKSamplingOptions sampling, bool smoothEdges)
+    private void DrawQuad(Texture? texture, Rect area, Rect uv, Color tint, Material? material, bool smoothEdges)
     {
         material = material.OrNull();
         bool isInside = uv is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: <= 1.0001f, YMax: <= 1.0001f };
@@ -103,12 +106,13 @@ internal sealed partial class Painter
             return;
         }
 
-        // Skia batches plain images, and stops filtering those that lie on the pixel grid.
+        // Skia batches plain images.
         var image = texture.Image;
-        var source = new Rect(uv.Min * new Vector2(texture.Width, texture.Height), uv.Size * new Vector2(texture.Width, texture.Height));
+        var pixels = new Vector2(texture.Width, texture.Height);
+        var source = new Rect(uv.Min * pixels, uv.Size * pixels);
         var paint = Tinted(tint, texture);
         (paint.BlendMode, paint.IsAntialias) = ((material?.Blend ?? BlendMode.Alpha).ToSkia(), smoothEdges);
-        Canvas.DrawImage(image, source.ToSkia(), area.ToSkia(), sampling, paint);
+        Canvas.DrawImage(image, source.ToSkia(), area.ToSkia(), LiesOnGrid(source, area) ? default : texture.Sampling, paint);
     }
 
     private void Fill(Rect area, Rect uv, SKPaint paint)

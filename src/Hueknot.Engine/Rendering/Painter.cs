@@ -46,7 +46,9 @@ internal sealed partial class Painter
         var variant = material?.VariantFor(pass);
         var shader = variant is null ? texture?.Sampler() : material!.Bind(variant, texture, tint);
 
-        var paint = shader is null ? Brush(tint) : Tinted(variant is { TakesTint: true } ? Color.White : tint, variant is null ? texture : null);
+        var paint = variant is not null ? Tinted(variant.TakesTint ? Color.White : tint, null)
+            : texture is not null ? Tinted(tint, texture)
+            : Brush(tint);
         paint.Shader = shader;
         paint.BlendMode = (material?.Blend ?? variant?.Blend ?? BlendMode.Alpha).ToSkia();
         return paint;

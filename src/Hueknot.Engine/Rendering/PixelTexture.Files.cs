@@ -8,7 +8,9 @@ public sealed partial class PixelTexture
     // Downloaded bytes must not be able to ask for gigabytes.
     private const int MaxDecodedSide = 8192;
 
-    /// <summary>A readable texture of a PNG or JPEG file's bytes, or null when they are damaged. Any thread may call it.</summary>
+    /// <summary>
+    /// A readable texture of a PNG or JPEG file's bytes, or null when they are damaged. Any thread may call it.
+    /// </summary>
     public static PixelTexture? Decode(ReadOnlySpan<byte> bytes)
     {
         var texture = new PixelTexture(1, 1);

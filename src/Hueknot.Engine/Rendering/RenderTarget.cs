@@ -20,6 +20,9 @@ public sealed partial class RenderTarget : Texture
         (Width, Height) = (width, height);
     }
 
+    // On software OpenGL, making the mipmaps of a target that has changed takes longer than a whole frame may.
+    internal override SKSamplingOptions Sampling => new(base.Sampling.Filter);
+
     private TargetStore Store => m_Store ??= TargetStore.Create(Width, Height);
 
     public void Clear(Color color)

@@ -56,7 +56,8 @@ public sealed class Shader
     {
         try
         {
-            return new ShaderVariant(new ShaderCode(m_Source, keyword => keywords.Contains(keyword) || keyword == PassPrefix + pass));
+            var code = new ShaderCode(m_Source, keyword => keywords.Contains(keyword) || keyword == PassPrefix + pass);
+            return new ShaderVariant(code);
         }
         catch (FormatException error)
         {

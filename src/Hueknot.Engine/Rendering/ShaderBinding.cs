@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Hueknot.Engine.Rendering;
 
-/// <summary>A Skia shader together with the values it was made from, so that it is made again only when one of them differs.</summary>
+/// <summary>
+/// A Skia shader together with the values it was made from, so that it is made again only when one of them differs.
+/// </summary>
 internal sealed class ShaderBinding(ShaderVariant variant) : IDisposable
 {
     private readonly Vector4[] m_Values = new Vector4[variant.Uniforms.Length];

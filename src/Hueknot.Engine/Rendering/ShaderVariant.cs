@@ -24,7 +24,8 @@ internal sealed partial class ShaderVariant
         m_Uniforms = new SKRuntimeEffectUniforms(m_Effect);
         m_Children = new SKRuntimeEffectChildren(m_Effect);
         Samplers = [.. m_Effect.Children.Select(name => new ShaderSampler(name, name, code.RawTextures.Contains(name)))];
-        Uniforms = [.. m_Effect.Uniforms.Select(name => new ShaderUniform(name, name, LengthOf(name, code.Text), MeasuredBy(name)))];
+        Uniforms =
+            [.. m_Effect.Uniforms.Select(name => new ShaderUniform(name, name, LengthOf(name, code.Text), MeasuredBy(name)))];
         Blend = code.Blend;
         TakesTint = Uniforms.Any(uniform => uniform.Property == ShaderProperty.Tint);
     }
@@ -70,5 +71,7 @@ internal sealed partial class ShaderVariant
     private static partial Regex Declaration();
 
     private ShaderProperty? MeasuredBy(string uniform) =>
-        m_Effect.Children.FirstOrDefault(name => uniform == name + "_Size") is { } texture ? new ShaderProperty(texture) : default(ShaderProperty?);
+        m_Effect.Children.FirstOrDefault(name => uniform == name + "_Size") is { } texture
+            ? new ShaderProperty(texture)
+            : default(ShaderProperty?);
 }

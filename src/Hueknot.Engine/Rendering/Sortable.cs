@@ -26,7 +26,9 @@ public abstract class Sortable : Component
     internal virtual Vector3 SortingPoint => Node.Position;
 }
 
-/// <summary>Makes the drawables on and under its node take one place in the drawing order, and sort among themselves there.</summary>
+/// <summary>
+/// Makes the drawables on and under its node take one place in the drawing order, and sort among themselves there.
+/// </summary>
 /// <remarks>Of nested groups only the outermost counts.</remarks>
 public sealed class SortingGroup : Sortable
 {

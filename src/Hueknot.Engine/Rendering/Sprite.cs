@@ -1,3 +1,4 @@
+using System.Text;
 using Hueknot.Engine.Assets;
 
 namespace Hueknot.Engine.Rendering;
@@ -14,22 +15,17 @@ public sealed class Sprite : EngineObject
     /// <summary>The canvas units in one world unit.</summary>
     public const float UnitsPerWorldUnit = 100;
 
-    // Vector art that is drawn larger than its size is rasterised again at twice or four times the density, within these limits.
-    private const float MaxStretch = 1.3f;
-    private const int MaxMagnifiedSide = 1200;
-
-    private readonly VectorArt? m_Art;
-    private readonly ArtTexture?[] m_Magnified = new ArtTexture?[2];
+    private readonly bool m_OwnsTexture;
 
     /// <summary>The whole of a texture, a unit for each pixel. The texture stays the caller's.</summary>
     public Sprite(Texture texture) => (Texture, Size, Name) = (texture, new Vector2(texture.Width, texture.Height), texture.Name);
 
     private Sprite(string name, VectorArt art)
     {
-        var texture = new ArtTexture(art, 1) { Name = name };
+        var texture = new ArtTexture(art) { Name = name };
         if (RenderDevice.HasWindow)
             texture.Prepare();
-        (m_Art, Texture, Size, Name) = (art, texture, art.Size, name);
+        (m_OwnsTexture, Texture, Size, Name) = (true, texture, art.Size, name);
         if (art.Numbers("data-pivot") is [var x, var y])
             Pivot = new Vector2(x, y);
         Border = art.Numbers("data-border") switch
@@ -53,31 +49,18 @@ public sealed class Sprite : EngineObject
     public static Sprite? Load(string path) => BuiltIn.Load<Sprite>(path);
 
     /// <summary>A sprite of SVG text made by code.</summary>
-    public static Sprite FromSvg(string svg, string name = "") => new(name, new VectorArt(System.Text.Encoding.UTF8.GetBytes(svg)));
+    public static Sprite FromSvg(string svg, string name = "") => new(name, new VectorArt(Encoding.UTF8.GetBytes(svg)));
 
     internal static Sprite FromFile(AssetFile file) => file.Extension == ".svg"
         ? new Sprite(file.Name, new VectorArt(file.Bytes))
         : new Sprite(file.Source.Load<PixelTexture>(file.Path) ?? throw new InvalidDataException("Its texture is damaged."));
 
     /// <summary>The texture that is sharp when each of the sprite's units covers so many pixels.</summary>
-    internal Texture TextureFor(float pixelsPerUnit)
-    {
-        if (m_Art is null)
-            return Texture;
-        int steps = 0;
-        float density = Screen.ArtDensity;
-        float side = MathF.Max(Size.X, Size.Y);
-        for (; steps < m_Magnified.Length && pixelsPerUnit > density * MaxStretch && side * density * 2 <= MaxMagnifiedSide; steps++)
-            density *= 2;
-        return steps == 0 ? Texture : m_Magnified[steps - 1] ??= new ArtTexture(m_Art, 1 << steps) { Name = Name };
-    }
+    internal Texture TextureFor(float pixelsPerUnit) => Texture is ArtTexture art ? art.Nearest(pixelsPerUnit) : Texture;
 
     protected override void ReleaseResources()
     {
-        if (m_Art is null)
-            return;
-        Texture.DestroyNow();
-        foreach (var texture in m_Magnified)
-            texture?.DestroyNow();
+        if (m_OwnsTexture)
+            Texture.DestroyNow();
     }
 }

@@ -8,9 +8,10 @@ internal abstract class TargetStore : IDisposable
     public static TargetStore Create(int width, int height)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return RenderDevice.Gpu is { } gpu && SKSurface.Create(gpu, budgeted: false, info, 0, GRSurfaceOrigin.TopLeft) is { } surface
-            ? new OnGpu(surface)
-            : new Recorded(info.Size);
+        var surface = RenderDevice.Gpu is { } gpu
+            ? SKSurface.Create(gpu, budgeted: true, info, sampleCount: 0, GRSurfaceOrigin.TopLeft)
+            : null;
+        return surface is null ? new Recorded(info.Size) : new OnGpu(surface);
     }
 
     public abstract SKCanvas Begin(bool replacesAll);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Hueknot.Engine.Rendering;
 
-/// <summary>How a texture is read between its pixels.</summary>
+/// <summary>How a texture is read between its pixels. A render target has no mipmaps.</summary>
 public enum TextureFilter { Nearest, Linear, Mipmapped }
 
 /// <summary>What a texture shows outside 0..1.</summary>
@@ -59,14 +59,16 @@ public abstract class Texture : EngineObject
         }
     }
 
-    internal SKSamplingOptions Sampling => m_Filter switch
+    internal virtual SKSamplingOptions Sampling => m_Filter switch
     {
         TextureFilter.Nearest => new SKSamplingOptions(SKFilterMode.Nearest),
         TextureFilter.Linear => new SKSamplingOptions(SKFilterMode.Linear),
         _ => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
     };
 
-    /// <summary>The texture as a shader over 0..1: premultiplied, or with <paramref name="raw"/> the channels as stored.</summary>
+    /// <summary>
+    /// The texture as a shader over 0..1: premultiplied, or with <paramref name="raw"/> the channels as stored.
+    /// </summary>
     internal SKShader Sampler(bool raw = false)
     {
         var image = Image;

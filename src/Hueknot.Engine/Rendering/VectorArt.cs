@@ -38,7 +38,8 @@ internal sealed class VectorArt
     /// <summary>The plain numbers in an attribute of the root element; none when it holds anything else.</summary>
     public float[] Numbers(string attribute)
     {
-        string[] words = m_RootAttributes.GetValueOrDefault(attribute, "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        string[] words = m_RootAttributes.GetValueOrDefault(attribute, "")
+            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
         var numbers = new float[words.Length];
         for (int i = 0; i < words.Length; i++)
         {

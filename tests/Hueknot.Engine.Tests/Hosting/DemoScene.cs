@@ -5,14 +5,18 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.Tests.Hosting;
 
-/// <summary>A still scene that draws in every way the renderer can, and writes a line for each thing that happens to it.</summary>
+/// <summary>
+/// A still scene that draws in every way the renderer can, and writes a line for each thing that happens to it.
+/// </summary>
 public sealed class DemoScene : Component
 {
     public const string Title = "Demo";
 
     private const string Sky = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1080 1920">
-          <linearGradient id="g" x2="0" y2="1"><stop stop-color="#FFF6E5"/><stop offset="1" stop-color="#FF9F43"/></linearGradient>
+          <linearGradient id="g" x2="0" y2="1">
+            <stop stop-color="#FFF6E5"/><stop offset="1" stop-color="#FF9F43"/>
+          </linearGradient>
           <rect width="1080" height="1920" fill="url(#g)"/><circle cx="200" cy="200" r="120" fill="#FFC93C"/>
         </svg>
         """;
@@ -60,7 +64,8 @@ public sealed class DemoScene : Component
         Place(new Camera { HalfHeight = 9.6f }, 0, 0).LocalPosition = new Vector3(0, 0, -10);
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Sky) }, 0, 0);
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Size = new Vector2(9, 10) }, 0, 0);
-        Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Color = new Color(1, 0.5f, 0.5f, 0.6f) }, 3, -7).LocalAngle = 30;
+        Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Color = Color.Hex(0xFF8080, 0.6f) }, 3, -7)
+            .LocalAngle = 30;
         Place(new SpriteRenderer { Sprite = new Sprite(PaintPicture().ToTexture()) }, -2.5f, -7);
         Place(new MeshRenderer { Mesh = Mesh.Quad(7, 7), Material = new Material { MainTexture = PaintPicture() } }, 0, 0);
         return root;

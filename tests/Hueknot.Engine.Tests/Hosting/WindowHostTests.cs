@@ -16,7 +16,8 @@ public class WindowHostTests : HostedTest
         AssertShowsTheHeadlessPicture(display, window);
 
         Expect($"mousemove -w {window} 100 151 click 1", "Began 100 1000", "Ended 100 1000");
-        Expect($"mousedown 1 mousemove -w {window} 300 400 mousemove -w {window} 700 551 mouseup 1", "Began 100 1000", "Ended 700 600");
+        Expect($"mousedown 1 mousemove -w {window} 300 400 mousemove -w {window} 700 551 mouseup 1",
+            "Began 100 1000", "Ended 700 600");
         Expect("key Escape key Escape key 7", "back", "back", "typed 7");
 
         // The screen is now 324 x 576, between two bars 238 wide.
@@ -80,6 +81,7 @@ public class WindowHostTests : HostedTest
     {
         DemoScene.Build();
         var expected = Host.Step().Screenshot();
-        VirtualDisplay.Await(() => PixelAssert.Difference(expected, display.Screenshot(window)) < 0.002f, "the headless host's picture");
+        VirtualDisplay.Await(
+            () => PixelAssert.Difference(expected, display.Screenshot(window)) < 0.002f, "the headless host's picture");
     }
 }

@@ -14,9 +14,16 @@ public class InputTests : HostedTest
         InputQueue.Button(PointerButton.Primary, held: false);
         InputQueue.Move(new Vector2(90, 10));
 
-        Assert.Equal(
-            [(TouchPhase.Began, 10, 1, true), (TouchPhase.Moved, 50, 1, true), (TouchPhase.Ended, 50, 1, false), (TouchPhase.None, 90, 0, false)],
-            Enumerable.Range(0, 4).Select(_ => Host.Step()).Select(_ => (Pointer.Phase, (int)Pointer.Position.X, Pointer.TouchCount, Pointer.IsHeld())).ToArray());
+        Assert.Equal((TouchPhase.Began, 10, 1, true), NextFrame());
+        Assert.Equal((TouchPhase.Moved, 50, 1, true), NextFrame());
+        Assert.Equal((TouchPhase.Ended, 50, 1, false), NextFrame());
+        Assert.Equal((TouchPhase.None, 90, 0, false), NextFrame());
+
+        (TouchPhase, float, int, bool) NextFrame()
+        {
+            Host.Step();
+            return (Pointer.Phase, Pointer.Position.X, Pointer.TouchCount, Pointer.IsHeld());
+        }
     }
 
     [IsolatedFact]
@@ -50,6 +57,7 @@ public class InputTests : HostedTest
         Host.Step();
         Assert.Equal("", Keyboard.TypedText);
 
-        static (bool, bool, bool) State() => (Keyboard.WentDown(Key.Backspace), Keyboard.WasStruck(Key.Backspace), Keyboard.IsHeld(Key.Backspace));
+        static (bool, bool, bool) State() =>
+            (Keyboard.WentDown(Key.Backspace), Keyboard.WasStruck(Key.Backspace), Keyboard.IsHeld(Key.Backspace));
     }
 }

@@ -18,7 +18,8 @@ public abstract class RenderingTest : HostedTest
     protected static T Place<T>(T component, float x = 0, float y = 0, float z = 0) where T : Component =>
         new Node("Item") { LocalPosition = new Vector3(x, y, z) }.EnterWorld().Add(component);
 
-    protected static MeshRenderer Square(Color color, float z = 0) => Place(new MeshRenderer { Mesh = Mesh.Quad(2, 2), Color = color }, z: z);
+    protected static MeshRenderer Square(Color color, float z = 0) =>
+        Place(new MeshRenderer { Mesh = Mesh.Quad(2, 2), Color = color }, z: z);
 
     /// <summary>Red, green in the bottom row; blue, white in the top one.</summary>
     protected static PixelTexture Quarters()

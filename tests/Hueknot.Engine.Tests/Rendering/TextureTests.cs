@@ -55,6 +55,7 @@ public class TextureTests : RenderingTest
     [IsolatedFact]
     public void ShadersReadEachFormat_AsStoredOrPremultiplied()
     {
+        const string copy = "\nuniform shader _MainTex; half4 main(float2 uv) { return _MainTex.eval(uv); }";
         (PixelFormat Format, byte[] Bytes, string Raw, Color32 Read)[] cases =
         [
             (PixelFormat.Rgba8, [200, 100, 50, 0], "#raw _MainTex", new(200, 100, 50, 0)),
@@ -69,7 +70,7 @@ public class TextureTests : RenderingTest
             bytes.CopyTo(texture.Pixels);
             var target = new RenderTarget(1, 1);
 
-            target.Blit(texture, new Material(new Shader("Copy", raw + "\nuniform shader _MainTex; half4 main(float2 uv) { return _MainTex.eval(uv); }")));
+            target.Blit(texture, new Material(new Shader("Copy", raw + copy)));
 
             PixelAssert.Near(read, target.GetPixel(0, 0), tolerance: 1);
         }

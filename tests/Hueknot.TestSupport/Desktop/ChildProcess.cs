@@ -16,7 +16,8 @@ public sealed class ChildProcess : IDisposable
     /// <param name="environment">Changes to this process's variables; null removes one.</param>
     public ChildProcess(IEnumerable<string> command, params (string Name, string? Value)[] environment)
     {
-        var start = new ProcessStartInfo(command.First(), command.Skip(1)) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(command.First(), command.Skip(1));
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         foreach (var (name, value) in environment)
         {
             if (value is null)
@@ -25,7 +26,11 @@ public sealed class ChildProcess : IDisposable
                 start.Environment[name] = value;
         }
         m_Process = Process.Start(start)!;
-        m_Readers = [Listen(m_Process.StandardOutput, m_Lines.Add, m_Lines.CompleteAdding), Listen(m_Process.StandardError, m_Errors.Enqueue)];
+        m_Readers =
+        [
+            Listen(m_Process.StandardOutput, m_Lines.Add, m_Lines.CompleteAdding),
+            Listen(m_Process.StandardError, m_Errors.Enqueue),
+        ];
     }
 
     /// <summary>The lines of its standard error so far.</summary>
@@ -85,5 +90,6 @@ public sealed class ChildProcess : IDisposable
         return thread;
     }
 
-    private TimeoutException Failure(string what) => new($"{m_Process.StartInfo.FileName} {what}.\n{string.Join('\n', m_Errors)}");
+    private TimeoutException Failure(string what) =>
+        new($"{m_Process.StartInfo.FileName} {what}.\n{string.Join('\n', m_Errors)}");
 }

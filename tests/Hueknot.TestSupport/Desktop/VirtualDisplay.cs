@@ -13,7 +13,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width = 1400, int height = 1300)
     {
-        m_Server = new ChildProcess(["Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
+        m_Server = new ChildProcess(
+            ["Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
         m_Name = ":" + m_Server.ReadLine();
         m_WindowManager = Start(["openbox", "--sm-disable", "--startup", "echo ready"]);
         while (m_WindowManager.ReadLine() != "ready")
@@ -35,7 +36,8 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     public ChildProcess Start(IEnumerable<string> command, params (string Name, string? Value)[] environment) => new(
-        command, [("DISPLAY", m_Name), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", DataHome), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+        command,
+        [("DISPLAY", m_Name), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", DataHome), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
 
     /// <summary>Runs a tool to its end and answers its output.</summary>
     public string[] Run(params string[] command)

@@ -78,8 +78,9 @@ internal sealed unsafe partial class GameWindow
         bool isOnBars = !new Rect(Vector2.Zero, Screen.Size).Contains(point);
         if (click.Button is not (SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT) || (click.down && isOnBars))
             return;
+        var button = click.Button == SDLButton.SDL_BUTTON_LEFT ? PointerButton.Primary : PointerButton.Secondary;
         InputQueue.Move(point);
-        InputQueue.Button(click.Button == SDLButton.SDL_BUTTON_LEFT ? PointerButton.Primary : PointerButton.Secondary, click.down);
+        InputQueue.Button(button, click.down);
     }
 
     private Vector2 ToScreen(float x, float y) => m_Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Window));

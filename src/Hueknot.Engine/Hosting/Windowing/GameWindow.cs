@@ -52,7 +52,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         var icon = new WindowIcon(iconPath);
         StartVideo();
         var size = OpeningSize();
-        return new GameWindow(GlSurface.TryOpen(title, size, waitsForDisplay) ?? (WindowSurface)RasterSurface.Open(title, size), icon);
+        WindowSurface? surface = GlSurface.TryOpen(title, size, waitsForDisplay);
+        return new GameWindow(surface ?? RasterSurface.Open(title, size), icon);
     }
 
     /// <summary>Hands the canvas to the cameras, unless the window cannot be seen.</summary>

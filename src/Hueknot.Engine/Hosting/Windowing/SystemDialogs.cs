@@ -16,12 +16,14 @@ internal sealed unsafe class SystemDialogs(SDL_Window* window) : IFileDialogs
     public string[] OpenFiles(string title, string folder, string extension, bool allowMany) =>
         Show(SDL_FILEDIALOG_OPENFILE, title, Inside(folder), extension, allowMany);
 
-    public string? OpenFolder(string title, string folder) => Show(SDL_FILEDIALOG_OPENFOLDER, title, Inside(folder)).FirstOrDefault();
+    public string? OpenFolder(string title, string folder) =>
+        Show(SDL_FILEDIALOG_OPENFOLDER, title, Inside(folder)).FirstOrDefault();
 
     public string? SaveFile(string title, string folder, string fileName, string extension) =>
         Show(SDL_FILEDIALOG_SAVEFILE, title, Inside(folder) + fileName, extension).FirstOrDefault();
 
-    private static string Inside(string folder) => folder.Length == 0 ? "" : Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar;
+    private static string Inside(string folder) =>
+        folder.Length == 0 ? "" : Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnClosed(nint userData, byte** paths, int filter)
