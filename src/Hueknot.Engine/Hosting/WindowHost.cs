@@ -14,6 +14,9 @@ public readonly record struct FrameCost(TimeSpan Work, long AllocatedBytes);
 /// <summary>Runs frames in a desktop window, in real time. One per process.</summary>
 public sealed class WindowHost
 {
+    /// <summary>The exit code when building the first scene throws.</summary>
+    public const int StartFailed = 1;
+
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoDisplay = 2;
 
@@ -45,10 +48,11 @@ public sealed class WindowHost
         {
             using var window = GameWindow.Open(Title, Icon, WaitsForDisplay);
             using var audio = AudioDevice.Open();
-            Log.Guard(start);
-            RunFrames(window);
+            bool started = TryStart(start);
+            if (started)
+                RunFrames(window);
             Lifecycle.Shutdown();
-            return 0;
+            return started ? 0 : StartFailed;
         }
         catch (NoDisplayException error)
         {
@@ -67,6 +71,20 @@ public sealed class WindowHost
         context.Cancel = true;
         Lifecycle.Quit();
     });
+
+    private static bool TryStart(Action start)
+    {
+        try
+        {
+            start();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
+    }
 
     private static void PrintFailure(LogEntry entry)
     {

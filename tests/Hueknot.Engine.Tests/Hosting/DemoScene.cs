@@ -2,6 +2,7 @@ using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Input;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
+using Hueknot.Engine.UI;
 
 namespace Hueknot.Engine.Tests.Hosting;
 
@@ -61,13 +62,15 @@ public sealed class DemoScene : Component
     public static Node Build()
     {
         var root = Node.Spawn("Demo");
-        Place(new Camera { HalfHeight = 9.6f }, 0, 0).LocalPosition = new Vector3(0, 0, -10);
+        var camera = new Camera { HalfHeight = 9.6f };
+        Place(camera, 0, 0).LocalPosition = new Vector3(0, 0, -10);
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Sky) }, 0, 0);
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Size = new Vector2(9, 10) }, 0, 0);
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Color = Color.Hex(0xFF8080, 0.6f) }, 3, -7)
             .LocalAngle = 30;
         Place(new SpriteRenderer { Sprite = new Sprite(PaintPicture().ToTexture()) }, -2.5f, -7);
         Place(new MeshRenderer { Mesh = Mesh.Quad(7, 7), Material = new Material { MainTexture = PaintPicture() } }, 0, 0);
+        root.AddChild(new Node("Canvas", Badge()).With(new Canvas { Camera = camera, SortingOrder = 1 }).With(new CanvasFit()));
         return root;
 
         Node Place(Component component, float x, float y) =>
@@ -80,6 +83,8 @@ public sealed class DemoScene : Component
             Console.WriteLine($"{Pointer.Phase} {MathF.Floor(Pointer.Position.X):0} {MathF.Floor(Pointer.Position.Y):0}");
         if (Keyboard.WentDown(Key.Escape))
             Console.WriteLine("back");
+        if (Keyboard.WentDown(Key.Enter))
+            Console.WriteLine("chose " + string.Join(" and ", FileDialogs.Current!.OpenFiles("Pick", "/start", "steps", true)));
         if (Keyboard.TypedText.Length > 0)
             Console.WriteLine("typed " + Keyboard.TypedText);
     }
@@ -93,6 +98,16 @@ public sealed class DemoScene : Component
     }
 
     protected internal override void OnDestroy() => Console.WriteLine("destroyed");
+
+    private static Node Badge()
+    {
+        var shadow = new BoxShadow(Color.Black.WithAlpha(0.3f), new Vector2(0, -12), 20);
+        var badge = new Node("Badge")
+            .With(new RoundedBox { Color = Color.Hex(0x2FC774), Radius = 50, Lip = 14, Gloss = 0.2f, Shadow = shadow })
+            .With(new Text { Value = Title, FontSize = 70 });
+        (badge.Rect.Size, badge.Rect.AnchoredPosition) = (new Vector2(400, 150), new Vector2(200, 750));
+        return badge;
+    }
 
     private static RenderTarget PaintPicture()
     {

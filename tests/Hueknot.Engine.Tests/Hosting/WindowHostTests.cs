@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Hueknot.Engine.Hosting;
 
 namespace Hueknot.Engine.Tests.Hosting;
@@ -66,6 +67,31 @@ public class WindowHostTests : HostedTest
         Assert.Equal(["paused", "destroyed"], demo.ReadToEnd());
         Assert.Equal(0, demo.WaitForExit());
         Assert.Contains("paused", File.ReadAllText(display.DataHome + "/Hueknot/settings.json"));
+    }
+
+    [WindowFact]
+    [SupportedOSPlatform("linux")]
+    public void AFileDialog_GetsItsSettings_AndAnswersTheChosenPaths()
+    {
+        using var display = new VirtualDisplay();
+        string tools = Directory.CreateDirectory(display.DataHome).FullName;
+        File.WriteAllText(tools + "/zenity", """
+            #!/bin/sh
+            [ "$1" = --version ] && echo 4.0.0 && exit
+            echo "$@" > "$XDG_DATA_HOME/asked"
+            printf '/a/关卡.steps\n/a/b.steps\n'
+            """);
+        File.SetUnixFileMode(tools + "/zenity", UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        using var demo = display.Start(
+            s_Demo, ("SDL_FILE_DIALOG_DRIVER", "zenity"), ("PATH", $"{tools}:{Environment.GetEnvironmentVariable("PATH")}"));
+        demo.ReadLine();
+        display.FindWindow(DemoScene.Title);
+
+        display.Xdotool("key Return");
+
+        Assert.Equal("chose /a/关卡.steps and /a/b.steps", demo.ReadLine());
+        string asked = File.ReadAllText(tools + "/asked");
+        Assert.All(["Pick", "/start/", "--file-filter=steps", "--multiple"], word => Assert.Contains(word, asked));
     }
 
     [WindowFact]

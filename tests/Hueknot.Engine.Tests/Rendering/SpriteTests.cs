@@ -63,6 +63,20 @@ public class SpriteTests : RenderingTest
     }
 
     [IsolatedFact]
+    public void ReducedArt_IsAveraged_NotPickedFrom()
+    {
+        const string stripes = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1280 1280">
+              <path d="M0 640H1280" stroke="#fff" stroke-width="1280" stroke-dasharray="20 60"/>
+            </svg>
+            """;
+        Place(new SpriteRenderer { Sprite = Sprite.FromSvg(stripes) }).Node.LocalScale = new Vector3(0.12f);
+
+        foreach (float x in (float[])[-0.25f, 0.05f, 0.35f])
+            AssertShows(new Color(0.25f, 0.25f, 0.25f), x);
+    }
+
+    [IsolatedFact]
     public void DamagedArt_IsLoggedOnce_AndTheRestIsDrawn()
     {
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Flag.Replace("</svg>", "<g"), "torn") });
