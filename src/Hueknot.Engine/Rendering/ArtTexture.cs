@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Hueknot.Engine.Rendering;
 
-/// <summary>Vector art at the window's pixel density. It is rasterised when first drawn, and again if the density changes.</summary>
-/// <remarks>For art that is drawn much larger or smaller than its size, it leads to others at twice and half the density.</remarks>
+/// <summary>Vector art at the window's pixel density. It is rasterised when first drawn, and again if that changes.</summary>
+/// <remarks>For art drawn much larger or smaller than its size, it leads to others at twice and half the density.</remarks>
 internal sealed class ArtTexture : Texture
 {
     private const float MaxStretch = 1.3f;

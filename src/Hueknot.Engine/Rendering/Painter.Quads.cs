@@ -79,7 +79,7 @@ internal sealed partial class Painter
 
     private static bool IsTurned(in SKMatrix m) => m.SkewX != 0 || m.SkewY != 0;
 
-    /// <summary>Whether each of the source's pixels falls on one of the canvas's, so that filtering would change nothing.</summary>
+    /// <summary>Whether the source's pixels fall on the canvas's, so that filtering would change nothing.</summary>
     private bool LiesOnGrid(Rect source, Rect area)
     {
         var matrix = Canvas.TotalMatrix;

@@ -37,7 +37,10 @@ public sealed class VirtualDisplay : IDisposable
 
     public ChildProcess Start(IEnumerable<string> command, params (string Name, string? Value)[] environment) => new(
         command,
-        [("DISPLAY", m_Name), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", DataHome), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+        [
+            ("DISPLAY", m_Name), ("WAYLAND_DISPLAY", null),
+            ("XDG_DATA_HOME", DataHome), ("SDL_AUDIO_DRIVER", "dummy"), .. environment,
+        ]);
 
     /// <summary>Runs a tool to its end and answers its output.</summary>
     public string[] Run(params string[] command)
