@@ -5,7 +5,7 @@ namespace Hueknot.Studio.Braids;
 /// <summary>Reads the braid off the shapes of ropes that run steadily downwards, as those of a baked level do.</summary>
 internal static class TangleReader
 {
-    private const int Heights = 2000;
+    private const int Heights = 500;
 
     /// <summary>The particles of a level's ropes in the scene's space, in the order of their pins.</summary>
     public static Vector3[][] Shapes(RopeLevelData level) =>
@@ -16,11 +16,12 @@ internal static class TangleReader
 
     public static int SlotCount(RopeLevelData level) => level.sceneData!.handleObjName![^1] - '0';
 
-    public static Tangle Read(RopeLevelData level) => Read(Shapes(level), SlotCount(level));
+    public static Tangle Read(RopeLevelData level) => Read(Shapes(level), SlotCount(level), out _);
 
     /// <param name="ropes">In the order of their pins, on a board whose rows are centred on x = 0.</param>
-    public static Tangle Read(Vector3[][] ropes, int slotCount)
+    public static Tangle Read(Vector3[][] ropes, int slotCount, out int crossings)
     {
+        crossings = 0;
         float firstSlot = RopeBoard.SlotOffset(0, slotCount).X;
         int[] slots = [.. ropes.Select(rope => (int)MathF.Round((rope[^1].X - firstSlot) / RopeBoard.kSlotSpacing)).Order()];
         var tangle = new Tangle(slotCount, slots);
@@ -30,8 +31,11 @@ internal static class TangleReader
             for (int place = 0; place < slots.Length - 1; place++)
             {
                 Vector3 left = At(ropes[tangle.RopeAt(slots[place])], y), right = At(ropes[tangle.RopeAt(slots[place + 1])], y);
-                if (left.X > right.X)
-                    tangle.Exchange(slots[place], slots[place + 1], leftPassesOver: left.Z < right.Z);
+                if (left.X <= right.X)
+                    continue;
+
+                tangle.Exchange(slots[place], slots[place + 1], leftPassesOver: left.Z < right.Z);
+                crossings++;
             }
         }
 

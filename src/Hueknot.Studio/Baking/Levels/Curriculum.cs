@@ -17,7 +17,7 @@ internal static class Curriculum
     private static readonly LevelPlan[] s_Opening =
     [
         // The finger guide lifts the handle in slot 3 and offers slots 0 and 1.
-        new(1, Ropes: 2, Slots: 4, Moves: 1) { Given = new Scramble(4, [1, 2], [new(1, 3)]) },
+        new(1, Ropes: 2, Slots: 6, Moves: 1) { Given = new Scramble(6, [1, 2], [new(1, 3)]) },
         // The highlight guide lifts the rope on pin 1 and offers slots 2 and 3.
         new(2, Ropes: 4, Slots: 6, Moves: 2) { Given = new Scramble(6, [1, 2, 3, 4], [new(2, 0), new(3, 5)]) },
         new(3, Ropes: 3, Slots: 5, Moves: 2),

@@ -6,13 +6,13 @@ namespace Hueknot.Studio.Baking.Levels;
 /// <param name="MarkedRope">The rope with the bomb or the tank, if the plan has one.</param>
 internal sealed record Knot(LevelPlan Plan, Scramble Scramble, HandleMove[] Solution, int MarkedRope)
 {
-    private const int WantedCandidates = 8;
+    private const int WantedCandidates = 10;
     private const int MaxAttempts = 20_000;
 
     /// <summary>The knot as tied on the simulator.</summary>
     public RopeRig Rig { get; } = new(Plan.Board, Scramble);
 
-    /// <summary>Different knots that fit <paramref name="plan"/>, the easiest to read first.</summary>
+    /// <summary>Different knots that fit <paramref name="plan"/>, the best first.</summary>
     public static List<Knot> Candidates(LevelPlan plan)
     {
         if (plan.Given is { } given)
@@ -28,7 +28,7 @@ internal sealed record Knot(LevelPlan Plan, Scramble Scramble, HandleMove[] Solu
                 knots.Add(fitting);
         }
 
-        return [.. knots.OrderBy(knot => knot.Rig.Clutter())];
+        return [.. knots.Where(knot => knot.Rig.IsAtRest).OrderBy(knot => knot.Rank())];
     }
 
     /// <summary>The same braid or its mirror image, wherever the handles stand.</summary>
@@ -42,6 +42,13 @@ internal sealed record Knot(LevelPlan Plan, Scramble Scramble, HandleMove[] Solu
             tangle.Move(move);
             return (tangle.RemoveFreeRopes() >> rope & 1) != 0;
         });
+
+    /// <summary>Lowest for a knot that shows a crossing for each move it takes, and hides little rope at each.</summary>
+    private (int MissingCrossings, float ClutterPerCrossing) Rank()
+    {
+        TangleReader.Read(Rig.Shapes, Plan.Slots, out int crossings);
+        return (Math.Max(0, Plan.Moves - crossings), Rig.Clutter() / (float)crossings);
+    }
 
     /// <summary>One knot of all ropes, whose moves go into crossings rather than into making room.</summary>
     private static bool IsWorthSolving(Scramble scramble) =>

@@ -9,7 +9,7 @@ namespace Hueknot.Studio.Baking.Levels;
 internal sealed class RopeRig
 {
     private const float FrameSeconds = 1f / 60;
-    private const int MaxSettleRounds = 40;
+    private const int MaxSettleRounds = 20;
 
     private readonly RopeSolver m_Solver = new();
     private readonly RopeBoard m_Board;
@@ -29,11 +29,16 @@ internal sealed class RopeRig
 
         foreach (HandleMove move in scramble.Moves)
             Move(move);
-        Settle();
+        IsAtRest = Settle();
     }
 
     /// <summary>In the order of their pins.</summary>
     public IReadOnlyList<RopeStrand> Ropes => m_Solver.Strands;
+
+    public Vector3[][] Shapes => [.. Ropes.Select(rope => rope.Positions.ToArray())];
+
+    /// <summary>False for a knot that keeps creeping.</summary>
+    public bool IsAtRest { get; }
 
     /// <summary>How much of the knot is hidden: covered particles, those under more than one rope counting most.</summary>
     public int Clutter()
@@ -75,7 +80,7 @@ internal sealed class RopeRig
     }
 
     /// <summary>Wakes the ropes again and again until a whole spell awake leaves them where they were.</summary>
-    private void Settle()
+    private bool Settle()
     {
         for (int round = 0; round < MaxSettleRounds; round++)
         {
@@ -83,10 +88,12 @@ internal sealed class RopeRig
             m_Solver.Wake();
             while (!m_Solver.IsAsleep)
                 m_Solver.Advance(FrameSeconds);
-            if (before.Zip(Particles(), Vector3.Distance).Max() < 0.003f)
-                return;
+            if (before.Zip(Particles(), Vector3.Distance).Max() < 0.001f)
+                return true;
         }
 
-        Vector3[] Particles() => [.. Ropes.SelectMany(rope => rope.Positions.ToArray())];
+        return false;
+
+        Vector3[] Particles() => [.. Shapes.SelectMany(shape => shape)];
     }
 }
