@@ -21,7 +21,11 @@ internal sealed class RopeContacts
     /// <summary>Under half, so that two segments cannot meet even if both use all of their allowance.</summary>
     private const float SafeShareOfDistance = 0.45f;
 
+    private const float CrushedShareOfWidth = 0.85f;
     private const int Iterations = 2;
+
+    /// <summary>In substeps. A knot that got the extra work only while it was crushed would pump.</summary>
+    private const int CrushMemory = 2000;
 
     /// <summary>Segments of one strand that are closer than this along it never collide.</summary>
     private const int SelfGap = 7;
@@ -32,6 +36,10 @@ internal sealed class RopeContacts
 
     /// <summary>The most that any particle can have travelled since the watch list was made.</summary>
     private float m_Travel;
+    private int m_SubstepsCrushed;
+
+    /// <summary>Some ropes are pressed far into each other, so that the contacts need more than the usual work.</summary>
+    public bool IsCrushed => m_SubstepsCrushed > 0;
 
     /// <summary>Starts afresh for storage of <paramref name="particles"/> particles.</summary>
     public void Reset(int particles)
@@ -50,6 +58,7 @@ internal sealed class RopeContacts
             Watch(strands, points);
 
         m_Contacts.Clear();
+        m_SubstepsCrushed = Math.Max(0, m_SubstepsCrushed - 1);
         foreach (ref Pair pair in CollectionsMarshal.AsSpan(m_Watched))
         {
             if (m_Travel < pair.ClearUntil)
@@ -71,6 +80,9 @@ internal sealed class RopeContacts
                 continue;
 
             m_Contacts.Add(new Contact(a, b, s, t, apart / distance, push / MathF.Max(yield, 0.25f), gap > 0 ? gap : gap * Recovery));
+            if (distance < CrushedShareOfWidth * pair.Width)
+                m_SubstepsCrushed = CrushMemory;
+
             float safe = distance * SafeShareOfDistance;
             if (safe >= RopeSolver.MaxStep)
                 continue;

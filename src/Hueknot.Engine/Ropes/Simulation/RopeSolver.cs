@@ -3,7 +3,7 @@ namespace Hueknot.Engine.Ropes.Simulation;
 /// <summary>
 /// Moves taut ropes that hang along y in front of a board, on a fixed substep; the same calls give the same positions.
 /// Negative z is away from the board. No rope passes through another, because no particle ever moves as far as half the
-/// distance to the next rope, and none slips round an end, because particles stay between the highest and the lowest end.
+/// distance to the next rope, and none slips round an end, because ropes keep clear of the rows of ends.
 /// </summary>
 public sealed class RopeSolver
 {
@@ -18,26 +18,23 @@ public sealed class RopeSolver
     /// <summary>After a longer frame than this the ropes lose time, so that a slow frame cannot cause a slower one.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>The share of its speed that a particle loses in a second, were it lost evenly.</summary>
-    private const float Drag = 11f;
+    /// <summary>The share of the height between the ends, at its top and at its bottom, that only a rope's tips may enter.</summary>
+    private const float EndZone = 0.05f;
 
-    private const float RestSpeed = 0.02f;
-    private const float SecondsToFallAsleep = 0.2f;
-
-    /// <summary>A knot too tight to come to rest is stopped this long after it was last disturbed.</summary>
-    private const float MaxSecondsAwake = 3f;
+    private const int RoundsWhenCrushed = 4;
 
     private readonly List<RopeStrand> m_Strands = [];
     private readonly RopeContacts m_Contacts = new();
+    private readonly RopeCalm m_Calm = new();
     private Vector3[] m_Points = [], m_Steps = [];
-    private float[] m_Mobility = [], m_Allowance = [];
+    private float[] m_Mobility = [], m_Allowance = [], m_Inset = [];
     private HeldEnd[] m_Ends = [];
-    private float m_SubstepsOwed, m_SecondsAtRest, m_SecondsAwake;
+    private float m_SubstepsOwed;
 
     public IReadOnlyList<RopeStrand> Strands => m_Strands;
 
     /// <summary>Everything has come to rest: advancing costs nothing until an end moves or a strand comes or goes.</summary>
-    public bool IsAsleep => m_SecondsAtRest >= SecondsToFallAsleep || m_SecondsAwake >= MaxSecondsAwake;
+    public bool IsAsleep => m_Calm.IsAsleep;
 
     /// <summary>Changes whenever a position does.</summary>
     public int Version { get; private set; }
@@ -55,7 +52,7 @@ public sealed class RopeSolver
             Repack();
     }
 
-    public void Wake() => m_SecondsAtRest = m_SecondsAwake = 0;
+    public void Wake() => m_Calm.Disturb();
 
     /// <summary>
     /// Lets <paramref name="seconds"/> pass and takes every end to its target, however far that is. Ends travel like the hook
@@ -107,8 +104,11 @@ public sealed class RopeSolver
 
         int substeps = Math.Max(substepsAtLeast, (int)MathF.Ceiling(way / MaxEndStep));
         for (int remaining = substeps; remaining > 0; remaining--)
+        {
+            Wake();
             Substep(remaining);
-        Wake();
+        }
+
         return substeps;
     }
 
@@ -124,13 +124,21 @@ public sealed class RopeSolver
         }
 
         foreach (RopeStrand strand in m_Strands)
-            strand.ApplyForces(momentumKept: 1 - Drag * SubstepSeconds);
+            strand.ApplyForces(m_Calm.MomentumKept);
 
         m_Allowance.AsSpan().Fill(MaxStep);
         m_Contacts.Find(m_Strands, points, m_Mobility, m_Allowance);
-        m_Contacts.Resolve(steps);
+        for (int round = m_Contacts.IsCrushed ? RoundsWhenCrushed : 1; round > 0; round--)
+        {
+            Confine(low, high, zoneScale: 1);
+            m_Contacts.Resolve(steps);
+        }
 
-        float longest = Move(low, high);
+        // Contacts may push a rope a little into an end zone, which spares it being crushed against the edge, but no farther.
+        if (m_Contacts.IsCrushed)
+            Confine(low, high, zoneScale: 0.7f);
+
+        float longest = Move();
         if (remaining == 1)
         {
             foreach (ref HeldEnd end in m_Ends.AsSpan())
@@ -138,31 +146,39 @@ public sealed class RopeSolver
         }
 
         m_Contacts.AddTravel(longest);
-        m_SecondsAtRest = longest < RestSpeed * SubstepSeconds ? m_SecondsAtRest + SubstepSeconds : 0;
-        m_SecondsAwake += SubstepSeconds;
+        m_Calm.Observe(points);
         Version++;
         if (IsAsleep)
             steps.Clear();
     }
 
+    /// <summary>Shortens the steps that lead into the zones of the lowest and the highest ends.</summary>
+    private void Confine(float low, float high, float zoneScale)
+    {
+        Span<Vector3> points = m_Points, steps = m_Steps;
+        for (int i = 0; i < points.Length; i++)
+        {
+            float inset = m_Inset[i] * zoneScale * (high - low), y = points[i].Y + steps[i].Y;
+            if ((y < low + inset || y > high - inset) && m_Mobility[i] > 0)
+                steps[i].Y = Math.Clamp(y, low + inset, high - inset) - points[i].Y;
+        }
+    }
+
     /// <summary>Takes the steps as far as they are allowed, and answers the longest.</summary>
-    private float Move(float low, float high)
+    private float Move()
     {
         Span<Vector3> points = m_Points, steps = m_Steps;
         float longestSquared = 0;
         for (int i = 0; i < points.Length; i++)
         {
-            Vector3 step = steps[i];
-            float squared = step.LengthSquared(), y = points[i].Y + step.Y, allowance = m_Allowance[i];
-            if ((y < low || y > high || squared > allowance * allowance) && m_Mobility[i] > 0)
+            float squared = steps[i].LengthSquared(), allowed = m_Allowance[i] * m_Allowance[i];
+            if (squared > allowed && m_Mobility[i] > 0)
             {
-                step.Y = Math.Clamp(y, low, high) - points[i].Y;
-                step *= MathF.Min(1, allowance / MathF.Max(step.Length(), 1e-6f));
-                squared = step.LengthSquared();
-                steps[i] = step;
+                steps[i] *= MathF.Sqrt(allowed / squared);
+                squared = allowed;
             }
 
-            points[i] += step;
+            points[i] += steps[i];
             longestSquared = float.MaxNative(longestSquared, squared);
         }
 
@@ -172,13 +188,19 @@ public sealed class RopeSolver
     private void Repack()
     {
         int total = m_Strands.Sum(strand => strand.Count);
-        (m_Points, m_Steps, m_Mobility, m_Allowance) = (new Vector3[total], new Vector3[total], new float[total], new float[total]);
+        (m_Points, m_Steps) = (new Vector3[total], new Vector3[total]);
+        (m_Mobility, m_Allowance, m_Inset) = (new float[total], new float[total], new float[total]);
         m_Ends = new HeldEnd[2 * m_Strands.Count];
         for (int i = 0, first = 0; i < m_Strands.Count; first += m_Strands[i++].Count)
         {
             int count = m_Strands[i].Count;
             m_Strands[i].MoveStorage(m_Points.AsMemory(first, count), m_Steps.AsMemory(first, count));
-            m_Mobility.AsSpan(first + 1, count - 2).Fill(1);
+            for (int inner = 1; inner < count - 1; inner++)
+            {
+                m_Mobility[first + inner] = 1;
+                m_Inset[first + inner] = MathF.Min(EndZone, 0.6f * Math.Min(inner, count - 1 - inner) / (count - 1));
+            }
+
             (m_Ends[2 * i].Particle, m_Ends[2 * i + 1].Particle) = (first, first + count - 1);
         }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hueknot.Engine.Ropes.Simulation;
 
 /// <summary>One simulated rope: a chain of particles whose two ends are held. It moves while a solver has it.</summary>
@@ -7,6 +9,10 @@ public sealed class RopeStrand
 
     /// <summary>The share of a segment's stretch that one substep turns into movement.</summary>
     private const float Tension = 0.24f;
+
+    /// <summary>What is left of the stiffness beyond twice the rest length, so that no knot is pulled hard enough to crush.</summary>
+    private const float Yielding = 0.25f;
+
     private const float BendStiffness = 0.06f;
 
     /// <summary>Evens out the speeds of neighbours, which removes ripples and leaves the swing.</summary>
@@ -94,11 +100,12 @@ public sealed class RopeStrand
         }
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector3 Pull(Vector3 segment, Vector3 stretching, Vector3 shear, float rest)
     {
         float length = segment.Length();
-        float strain = length > rest ? 1 - rest / length : 0;
+        float stretch = length - rest, yielded = float.MinNative(stretch, rest * (1 - Yielding) + stretch * Yielding);
+        float strain = stretch > 0 ? yielded / length : 0;
         return segment * (strain * Tension) + stretching * Viscosity - shear;
     }
 }

@@ -67,7 +67,11 @@ internal static class Curriculum
         int index = id - s_Opening.Length - 1, picture = index / s_Wave.Length;
         int moves = 4 + (picture * 5 + 4) / 8 + s_Wave[index % s_Wave.Length];
         var (ropes, slots) = s_Boards[index % s_Boards.Length];
-        return new LevelPlan(id, ropes, slots, moves) { HasBomb = id >= FirstBombLevel && (id - FirstBombLevel) % 4 == 0 };
+        bool hasBomb = id >= FirstBombLevel && (id - FirstBombLevel) % 4 == 0;
+
+        // Three ropes have few knots in which one comes free early, and their long knots all look alike.
+        int more = ropes == 3 && (hasBomb || moves > 8) ? 1 : 0;
+        return new LevelPlan(id, ropes + more, slots + more, moves) { HasBomb = hasBomb };
     }
 
     private static LevelPlan Challenge(int id)

@@ -86,10 +86,14 @@ internal sealed class RopeRig
         {
             Vector3[] before = Particles();
             m_Solver.Wake();
+            m_Solver.Advance(FrameSeconds);
+            float strayed = Strayed();
             while (!m_Solver.IsAsleep)
                 m_Solver.Advance(FrameSeconds);
-            if (before.Zip(Particles(), Vector3.Distance).Max() < 0.001f)
+            if (MathF.Max(strayed, Strayed()) < 0.001f)
                 return true;
+
+            float Strayed() => before.Zip(Particles(), Vector3.Distance).Max();
         }
 
         return false;

@@ -20,8 +20,8 @@ public sealed class RopeBoard
     public const string kDeviceName = "device_obj";
 
     /// <summary>
-    /// The lift of a held handle. It clears every other rope in depth, and rises by less than a rope's width, so that no
-    /// rope can slip round the end of the lifted one.
+    /// The lift of a held handle. It clears every other rope in depth, and stays within the strip above the handle row
+    /// that the simulator keeps ropes out of, so that none can slip round the end of the lifted one.
     /// </summary>
     public static readonly Vector3 PickUpOffset = new(0, 0.35f, -1.2f);
 
