@@ -2,7 +2,7 @@ using Hueknot.Engine.Ropes.Simulation;
 
 namespace Hueknot.Engine.Ropes;
 
-/// <summary>A rope in the <see cref="RopeSpace"/> above its node. While disabled it keeps its shape and touches nothing.</summary>
+/// <summary>A rope in the <see cref="RopeSpace"/> above its node. While disabled it is still and touches nothing.</summary>
 public sealed class RopeBody : Component
 {
     private RopeStrand? m_Strand;

@@ -29,7 +29,7 @@ public sealed class RopeRenderer : Component
 
     public RopeSection Section { get; set; } = RopeSection.Tube;
 
-    /// <summary>x narrows the glint; y is the number of waves of sheen in the whole rope, or in each unit of its length.</summary>
+    /// <summary>x narrows the glint; y is the number of waves of sheen in the rope, or in each unit of its length.</summary>
     public Vector2 UvScale { get; set; } = Vector2.One;
 
     /// <summary>Whether <see cref="UvScale"/> counts for the whole rope.</summary>
@@ -60,7 +60,8 @@ public sealed class RopeRenderer : Component
     {
         Material material = Material.OrNull() ?? s_Plain;
         var look = new TubeLook(
-            Section, material.GetColor(ColorProperty), material.GetColor(AmbientProperty), material.GetFloat(EdgeProperty), UvScale.X);
+            Section, material.GetColor(ColorProperty), material.GetColor(AmbientProperty),
+            material.GetFloat(EdgeProperty), UvScale.X);
         float waves = UvScale.Y * (NormalizeV ? 1 : length);
         return new Tube(
             strand.Points, strand.Radius * ThicknessScale, Smoothing, look,

@@ -4,7 +4,8 @@ namespace Hueknot.Studio.Braids;
 internal readonly record struct HandleMove(int From, int To)
 {
     /// <summary>Reads a move record without hammer blows: two digits a move.</summary>
-    public static HandleMove[] ParseAll(string record) => [.. record.Chunk(2).Select(pair => new HandleMove(pair[0] - '0', pair[1] - '0'))];
+    public static HandleMove[] ParseAll(string record) =>
+        [.. record.Chunk(2).Select(pair => new HandleMove(pair[0] - '0', pair[1] - '0'))];
 
     public override string ToString() => $"{From}{To}";
 }

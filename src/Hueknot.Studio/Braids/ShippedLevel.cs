@@ -15,7 +15,8 @@ internal sealed class ShippedLevel
             File.ReadAllBytes($"{Folders.Resources}/{folder}/{name}.{RopeDataDefine.kDataFileExtensions}"))
             ?? throw new InvalidDataException($"The file of {name} is damaged.");
         Tangle = TangleReader.Read(Data);
-        Solution = HandleMove.ParseAll(File.ReadAllText($"{Folders.Content}/solutions/{name}.{RopeDataDefine.kRecordFileExtensions}"));
+        Solution = HandleMove.ParseAll(
+            File.ReadAllText($"{Folders.Content}/solutions/{name}.{RopeDataDefine.kRecordFileExtensions}"));
     }
 
     public string Name { get; }

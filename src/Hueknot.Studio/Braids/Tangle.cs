@@ -149,7 +149,8 @@ internal struct Tangle : IEquatable<Tangle>
     }
 
     /// <summary>The same ropes wound the same way, wherever their handles stand.</summary>
-    public readonly bool IsSameBraid(in Tangle other) => Ropes == other.Ropes && Bytes(m_Coordinates).SequenceEqual(Bytes(other.m_Coordinates));
+    public readonly bool IsSameBraid(in Tangle other) =>
+        Ropes == other.Ropes && Bytes(m_Coordinates).SequenceEqual(Bytes(other.m_Coordinates));
 
     public readonly bool Equals(Tangle other) =>
         SlotCount == other.SlotCount && ((ReadOnlySpan<sbyte>)m_Slots).SequenceEqual(other.m_Slots) && IsSameBraid(other);

@@ -59,7 +59,7 @@ internal sealed class TangleSolver
         return false;
     }
 
-    /// <summary>Two twisted ropes come apart only by taking turns, the upper one first; each rope owes its worst pair that.</summary>
+    /// <summary>Twisted ropes come apart only by taking turns, the upper first. A rope owes what its worst pair asks.</summary>
     private int LowerBound(in Tangle tangle)
     {
         Span<int> owed = stackalloc int[Tangle.MaxRopes];

@@ -96,13 +96,13 @@ public class RopeSolverTests
     }
 
     [Fact]
-    public void Strands_made_inside_each_other_come_apart()
+    public void Strands_made_inside_each_other_do_not_blow_up()
     {
         RopeStrand one = Hang(0), other = Hang(0);
         Carry(other, 1.5f, Frame);
         Rest();
 
-        Assert.All(one.Positions.ToArray().Concat(other.Positions.ToArray()), particle => Assert.InRange(particle.Length(), 0, 10));
+        Assert.All(one.Positions.ToArray().Concat(other.Positions.ToArray()), p => Assert.InRange(p.Length(), 0, 10));
     }
 
     private static int Crossings(RopeStrand one, RopeStrand other)

@@ -127,7 +127,8 @@ internal sealed class TubeBatch : IDisposable
                 Vector2 centre = Flat(particle) - s_ToLamp * (ShadowThrow * radius);
                 var distances = new Vector2(Vector2.DistanceSquared(left, centre), Vector2.DistanceSquared(right, centre));
                 Vector2 nearness = Vector2.MaxNative(Vector2.One - distances / (reach * reach), Vector2.Zero);
-                cover += nearness * nearness * (float.MinNative((depth - particle.Z) / (1.5f * radius), 1) * tubes[index].Opacity);
+                float height = float.MinNative((depth - particle.Z) / (1.5f * radius), 1);
+                cover += nearness * nearness * (height * tubes[index].Opacity);
             }
         }
 

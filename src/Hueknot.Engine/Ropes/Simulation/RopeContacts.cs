@@ -51,7 +51,7 @@ internal sealed class RopeContacts
 
     public void AddTravel(float distance) => m_Travel += distance;
 
-    /// <summary>Finds what touches now, and lowers each particle's allowance to a step that cannot take it through anything.</summary>
+    /// <summary>Finds what touches now, and lowers each particle's allowance to a step that passes through nothing.</summary>
     public void Find(List<RopeStrand> strands, ReadOnlySpan<Vector3> points, ReadOnlySpan<float> mobility, Span<float> allowance)
     {
         if (2 * m_Travel > WatchMargin)
@@ -79,7 +79,8 @@ internal sealed class RopeContacts
             if (distance < 1e-4f || yield < 1e-4f)
                 continue;
 
-            m_Contacts.Add(new Contact(a, b, s, t, apart / distance, push / MathF.Max(yield, 0.25f), gap > 0 ? gap : gap * Recovery));
+            push /= MathF.Max(yield, 0.25f);
+            m_Contacts.Add(new Contact(a, b, s, t, apart / distance, push, gap > 0 ? gap : gap * Recovery));
             if (distance < CrushedShareOfWidth * pair.Width)
                 m_SubstepsCrushed = CrushMemory;
 
@@ -183,7 +184,7 @@ internal sealed class RopeContacts
         public float ClearUntil;
     }
 
-    /// <summary>Two segments that may approach by <c>Gap</c> at most; <c>Push</c> shares an impulse among their particles.</summary>
+    /// <summary>Two segments that may approach by <c>Gap</c> at most; <c>Push</c> shares out an impulse.</summary>
     private record struct Contact(int A, int B, float S, float T, Vector3 Normal, Vector4 Push, float Gap)
     {
         public float Impulse;

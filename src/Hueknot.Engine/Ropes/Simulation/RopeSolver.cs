@@ -18,7 +18,7 @@ public sealed class RopeSolver
     /// <summary>After a longer frame than this the ropes lose time, so that a slow frame cannot cause a slower one.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>The share of the height between the ends, at its top and at its bottom, that only a rope's tips may enter.</summary>
+    /// <summary>The share of the ropes' height, at the top and at the bottom, that only a rope's tips may enter.</summary>
     private const float EndZone = 0.05f;
 
     private const int RoundsWhenCrushed = 4;

@@ -10,7 +10,7 @@ public sealed class RopeStrand
     /// <summary>The share of a segment's stretch that one substep turns into movement.</summary>
     private const float Tension = 0.24f;
 
-    /// <summary>What is left of the stiffness beyond twice the rest length, so that no knot is pulled hard enough to crush.</summary>
+    /// <summary>The stiffness left beyond twice the rest length, so that no knot is pulled hard enough to crush.</summary>
     private const float Yielding = 0.25f;
 
     private const float BendStiffness = 0.06f;

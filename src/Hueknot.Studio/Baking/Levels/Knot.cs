@@ -24,7 +24,8 @@ internal sealed record Knot(LevelPlan Plan, Scramble Scramble, HandleMove[] Solu
         {
             // A challenge is won before its whole knot is undone.
             var scramble = Scramble.Random(random, plan.Ropes, plan.Slots, plan.Moves + (plan.IsChallenge ? 2 : 0));
-            if (IsWorthSolving(scramble) && !knots.Any(knot => knot.Resembles(scramble)) && Fit(plan, scramble, random) is { } fitting)
+            bool isNew = IsWorthSolving(scramble) && !knots.Any(knot => knot.Resembles(scramble));
+            if (isNew && Fit(plan, scramble, random) is { } fitting)
                 knots.Add(fitting);
         }
 

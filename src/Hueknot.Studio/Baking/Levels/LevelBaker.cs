@@ -24,10 +24,10 @@ internal static class LevelBaker
         {
             string name = knot.Plan.Name;
             string folder = knot.Plan.IsChallenge ? RopeDataDefine.kChallengeLevelFolder : RopeDataDefine.kLevelFolder;
-            content.Write(
-                $"resources/{folder}/{name}.{RopeDataDefine.kDataFileExtensions}", RopeLevelDataParser.ToBytes(LevelRecords.Of(knot)));
-            content.Write(
-                $"solutions/{name}.{RopeDataDefine.kRecordFileExtensions}", Encoding.UTF8.GetBytes(string.Concat(knot.Solution)));
+            byte[] level = RopeLevelDataParser.ToBytes(LevelRecords.Of(knot));
+            byte[] solution = Encoding.UTF8.GetBytes(string.Concat(knot.Solution));
+            content.Write($"resources/{folder}/{name}.{RopeDataDefine.kDataFileExtensions}", level);
+            content.Write($"solutions/{name}.{RopeDataDefine.kRecordFileExtensions}", solution);
         }
 
         content.Write("resources/levelconfig.json", Table(chosen.Where(knot => !knot.Plan.IsChallenge).Select(LevelRow)));

@@ -20,7 +20,9 @@ internal static class LevelRecords
                 pinObjPos = Rounded(plan.Board.PinRow),
                 handleObjPos = Rounded(plan.Board.HandleRow),
                 colorStyleData = new RopeSceneColorStyleData { pinColorStyles = colors[..plan.Ropes] },
-                deviceDatas = plan.IsChallenge ? [new() { deviceObjName = RopeBoard.kDeviceName, pinSlotID = knot.MarkedRope }] : null,
+                deviceDatas = plan.IsChallenge
+                    ? [new DeviceData { deviceObjName = RopeBoard.kDeviceName, pinSlotID = knot.MarkedRope }]
+                    : null,
             },
             ropeDatas = [.. knot.Rig.Ropes.Select((rope, id) => Of(rope, id, colors[id]))],
             levelType = plan.IsChallenge ? 1 : 0,
@@ -56,5 +58,6 @@ internal static class LevelRecords
         };
     }
 
+    /// <summary>Adding zero turns -0 into 0.</summary>
     private static SVector3 Rounded(Vector3 vector) => SVector3.FromVec3(Vector3.Round(vector * 10_000) / 10_000 + Vector3.Zero);
 }

@@ -9,6 +9,7 @@ namespace Hueknot.Studio.Baking.Levels;
 internal sealed class RopeRig
 {
     private const float FrameSeconds = 1f / 60;
+    private const float RestLength = RopeBoard.kRowDistance * RopeBoard.kRopeStretchingScale;
     private const int MaxSettleRounds = 20;
 
     private readonly RopeSolver m_Solver = new();
@@ -23,8 +24,8 @@ internal sealed class RopeRig
         var blueprint = new RopeBlueprint { Thickness = RopeBoard.kRopeThickness };
         foreach (var (rope, slot) in scramble.StartSlots.Index())
         {
-            Vector3[] line = RopeStrand.Line(board.PinSlot(rope, scramble.StartSlots.Length), SlotPosition(slot), blueprint.ParticleCount);
-            m_Solver.Add(m_Slots[slot] = new RopeStrand(line, blueprint.Radius, RopeBoard.kRowDistance * RopeBoard.kRopeStretchingScale));
+            Vector3[] line = blueprint.Generate(board.PinSlot(rope, scramble.StartSlots.Length), SlotPosition(slot)).Positions;
+            m_Solver.Add(m_Slots[slot] = new RopeStrand(line, blueprint.Radius, RestLength));
         }
 
         foreach (HandleMove move in scramble.Moves)
@@ -85,15 +86,15 @@ internal sealed class RopeRig
         for (int round = 0; round < MaxSettleRounds; round++)
         {
             Vector3[] before = Particles();
-            m_Solver.Wake();
-            m_Solver.Advance(FrameSeconds);
-            float strayed = Strayed();
-            while (!m_Solver.IsAsleep)
+            bool isStill = true;
+            for (m_Solver.Wake(); !m_Solver.IsAsleep;)
+            {
                 m_Solver.Advance(FrameSeconds);
-            if (MathF.Max(strayed, Strayed()) < 0.001f)
-                return true;
+                isStill = isStill && before.Zip(Particles(), Vector3.Distance).Max() < 0.001f;
+            }
 
-            float Strayed() => before.Zip(Particles(), Vector3.Distance).Max();
+            if (isStill)
+                return true;
         }
 
         return false;

@@ -20,7 +20,8 @@ public class RopeLevelDataParserTests
         level = RopeLevelDataParser.ToRopeLevelData(RopeLevelDataParser.ToBytes(level))!;
 
         RopeData rope = Assert.Single(level.ropeDatas!);
-        Assert.Equal((1, "PinSlot_C_2", 1), (level.levelType, level.sceneData!.pinObjName, level.sceneData.deviceDatas![0].pinSlotID));
+        Assert.Equal((1, "PinSlot_C_2"), (level.levelType, level.sceneData!.pinObjName));
+        Assert.Equal(1, level.sceneData.deviceDatas![0].pinSlotID);
         Assert.Equal(("mauve", new Vector2(1, 5)), (rope.colorStyle, rope.uvScale.ToVec2()));
         Assert.Equal(new Vector3(0.5f, -2, 0.25f), rope.bpData!.positions![0].ToVec3());
     }

@@ -7,7 +7,7 @@ using Hueknot.Studio.Braids;
 
 namespace Hueknot.Tests.Studio.Baking;
 
-/// <summary>Holds the committed content to its rules. Braids are read off the particles in the files, not from the baker.</summary>
+/// <summary>Holds the committed content to its rules. Braids are read off the particles in the files.</summary>
 public class ShippedLevelTests
 {
     private static readonly List<LevelConfig> s_Table = ShippedLevel.Table();
@@ -51,7 +51,8 @@ public class ShippedLevelTests
         Vector3[][] shapes = TangleReader.Shapes(level.Data);
         foreach (var (rope, shape) in level.Data.ropeDatas!.Zip(shapes))
         {
-            var blueprint = new RopeBlueprint { Thickness = rope.thickness }.Generate(rope.initPinPos.ToVec3(), rope.initHandlePos.ToVec3());
+            var blueprint = new RopeBlueprint { Thickness = rope.thickness }
+                .Generate(rope.initPinPos.ToVec3(), rope.initHandlePos.ToVec3());
             Assert.Equal(blueprint.ParticleCount, shape.Length);
             solver.Add(new RopeStrand(shape, blueprint.Radius, blueprint.Length * rope.stretchingScale));
         }
@@ -84,8 +85,8 @@ public class ShippedLevelTests
 
         ShippedLevel second = s_All[1];
         Assert.Equal(RopeBoard.Normal.PinSlot(1, second.Tangle.RopeCount), second.Data.ropeDatas![1].pinPos.ToVec3());
-        Assert.All([2, 3], slot => Assert.NotNull(
-            TangleSolver.Solve(Play(second.Tangle, [new(second.Tangle.SlotOf(1), slot)]), second.Goal, second.Solution.Length - 1)));
+        Assert.All([2, 3], slot => Assert.NotNull(TangleSolver.Solve(
+            Play(second.Tangle, [new(second.Tangle.SlotOf(1), slot)]), second.Goal, second.Solution.Length - 1)));
     }
 
     [Fact]
