@@ -8,7 +8,8 @@ internal static class Album
 {
     private static string Folder => $"{Folders.Pictures}/{SystemFacts.ProductName}";
 
-    public static SavePhotoResult AddPicture(byte[]? png) => png is { Length: > 0 } ? Add(() => png, ".png") : SavePhotoResult.Failed;
+    public static SavePhotoResult AddPicture(byte[]? png) =>
+        png is { Length: > 0 } ? Add(() => png, ".png") : SavePhotoResult.Failed;
 
     public static SavePhotoResult AddVideo(string path) => Add(() => File.ReadAllBytes(path), Path.GetExtension(path));
 

@@ -9,7 +9,8 @@ internal sealed class DeviceLog : IDisposable
 {
     private static readonly HashSet<string> s_PrivateCalls =
     [
-        "WriteFile", "SetWallPaper", "SetString", "GetString", "SendAndroidEMail", "updateOrAddDocData", "batchUpdateOrAddDocData",
+        "WriteFile", "SetWallPaper", "SetString", "GetString", "SendAndroidEMail",
+        "updateOrAddDocData", "batchUpdateOrAddDocData",
     ];
 
     /// <summary>These come every few seconds for the whole run; only the first of each is written.</summary>

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Hueknot.Engine.Platform;
 
-/// <summary>The values that belong to a deployment, from appsettings.json beside the executable. An absent one is empty.</summary>
+/// <summary>The values of a deployment, from appsettings.json beside the executable. An absent one is empty.</summary>
 public sealed record AppSettings
 {
     public static AppSettings Current

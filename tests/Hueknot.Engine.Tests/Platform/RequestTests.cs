@@ -31,7 +31,8 @@ public class RequestTests : HostedTest
         {
             "/echo" => new HttpResponseMessage
             {
-                Content = new StringContent($"{request.Method} {request.Headers.UserAgent} {request.Content!.ReadAsStringAsync().Result}"),
+                Content = new StringContent(
+                    $"{request.Method} {request.Headers.UserAgent} {request.Content!.ReadAsStringAsync().Result}"),
                 Headers = { { "Is-Encryption", "true" } },
             },
             "/down" => throw new HttpRequestException("no route"),
@@ -39,7 +40,8 @@ public class RequestTests : HostedTest
         });
         Network.IsReachable = false;
         var form = new Dictionary<string, string> { ["a"] = "1&2" };
-        HttpRequest echo = new HttpRequest("https://host.invalid/echo") { Form = form, Headers = { ["User-Agent"] = "gzip" } }.Send();
+        HttpRequest echo =
+            new HttpRequest("https://host.invalid/echo") { Form = form, Headers = { ["User-Agent"] = "gzip" } }.Send();
         HttpRequest absent = new HttpRequest("https://host.invalid/absent").Send();
         HttpRequest down = new HttpRequest("https://host.invalid/down").Send();
         HttpRequest malformed = new HttpRequest("not an address").Send();

@@ -12,7 +12,8 @@ public class SystemTests
     [InlineData("zh-Hans-HK", DeviceLanguage.ChineseSimplified)]
     [InlineData("zh-TW", DeviceLanguage.ChineseTraditional)]
     [InlineData("sw-KE", DeviceLanguage.Unknown)]
-    public void A_locale_gives_its_language(string tag, DeviceLanguage expected) => Assert.Equal(expected, DeviceLanguages.Of(tag));
+    public void A_locale_gives_its_language(string tag, DeviceLanguage expected) =>
+        Assert.Equal(expected, DeviceLanguages.Of(tag));
 
     [IsolatedFact]
     public void Only_web_and_mail_links_are_opened()

@@ -27,7 +27,8 @@ public class DesktopDeviceTests : HostedTest
     [IsolatedFact]
     public void A_video_pauses_the_game_for_three_seconds_and_keeps_all_input_from_it()
     {
-        Assert.Equal((true, false, false), (AdManager.CanWatchVideoAD(), AdManager.CanShowInterstitialAD(), AdManager.CanShowBannerAD()));
+        Assert.Equal((true, false, false),
+            (AdManager.CanWatchVideoAD(), AdManager.CanShowInterstitialAD(), AdManager.CanShowBannerAD()));
         AdManager.WatchVideoAD(false, rewarded => m_Heard.Add($"rewarded {rewarded}"));
         Assert.Empty(m_Heard);
 
@@ -108,7 +109,8 @@ public class DesktopDeviceTests : HostedTest
     [IsolatedFact]
     public void Every_question_has_an_answer_and_the_log_holds_no_contents()
     {
-        foreach (var question in typeof(SDKManager).GetMethods().Where(method => method.IsVirtual && method.ReturnType != typeof(void)))
+        var operations = typeof(SDKManager).GetMethods().Where(method => method.IsVirtual);
+        foreach (var question in operations.Where(method => method.ReturnType != typeof(void)))
         {
             if (question.DeclaringType == typeof(SDKManager) && question.GetParameters().Length == 0)
                 Assert.True(question.Invoke(m_Sdk, null) is not null, question.Name);
@@ -129,7 +131,7 @@ public class DesktopDeviceTests : HostedTest
         Assert.Equal("secret", m_Sdk.GetSqliteString("token", ""));
         Assert.False(File.Exists(Folders.Data + "/native"));
 
-        using var reader = new StreamReader(File.Open(Folders.Data + "/device.log", FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var reader = new StreamReader(Folders.Data + "/device.log", new FileStreamOptions { Share = FileShare.ReadWrite });
         string log = reader.ReadToEnd();
         Assert.Contains("""SendAnalyticsEvent("act_error", "{"e_count":3}")""", log);
         Assert.DoesNotContain("secret", log);

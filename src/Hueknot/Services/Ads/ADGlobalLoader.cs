@@ -32,7 +32,8 @@ internal sealed class ADGlobalLoader(AdControl control, AdKind kind)
     public void ForceLoadOnceOnNextTick() => m_ForceLoadOnNextTick = true;
 
     public bool IsStillNeedLoadWhenAdIsReady() =>
-        AdDefine.kShouldTryLoadHighPriceAD && VideoAdsReadyInfo.Of(kind.GetReadyAdsInfo()) is { IsValid: true, IsInUpperHalf: false };
+        AdDefine.kShouldTryLoadHighPriceAD
+        && VideoAdsReadyInfo.Of(kind.GetReadyAdsInfo()) is { IsValid: true, IsInUpperHalf: false };
 
     private void Tick()
     {

@@ -12,7 +12,8 @@ internal sealed class AdKind(Func<SDKManager, bool> isReady, Action<SDKManager> 
         sdk => sdk.IsCanShowInterstitialAD(AdDefine.kPlacement), sdk => sdk.LoadInterstitialAd(),
         sdk => sdk.GetInterstitialAdsReadyInfo());
 
-    public static AdKind Open { get; } = new(sdk => sdk.IsCanShowOpenAd(), sdk => sdk.LoadOpenAd(), sdk => sdk.GetOpenAdsReadyInfo());
+    public static AdKind Open { get; } =
+        new(sdk => sdk.IsCanShowOpenAd(), sdk => sdk.LoadOpenAd(), sdk => sdk.GetOpenAdsReadyInfo());
 
     public bool IsAdReady() => SDKManager.Instance is { } sdk && isReady(sdk);
 

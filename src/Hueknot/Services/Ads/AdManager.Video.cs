@@ -24,7 +24,8 @@ public sealed partial class AdManager
 
     public static bool IsBackFromVideoAD() => Instance.m_IsIn_AdvertisementVideo || Instance.IsJustBackFrom(ReturnType.Video);
 
-    public static VideoAdsReadyInfo GetCurrentVideoAdsReadyInfo() => VideoAdsReadyInfo.Of(SDKManager.Instance?.GetVideoAdsReadyInfo());
+    public static VideoAdsReadyInfo GetCurrentVideoAdsReadyInfo() =>
+        VideoAdsReadyInfo.Of(SDKManager.Instance?.GetVideoAdsReadyInfo());
 
     public static bool CheckCurrentReadyVideoIsTheBest() => GetCurrentVideoAdsReadyInfo().IsInUpperHalf;
 

@@ -1,6 +1,6 @@
 namespace Hueknot.Services.Ads;
 
-/// <summary>The best price tier that has an advert ready (-1 for none), out of <paramref name="totalCount"/>, best first.</summary>
+/// <summary>The best price tier with an advert ready (-1 for none), out of <paramref name="totalCount"/>, best first.</summary>
 public readonly record struct VideoAdsReadyInfo(int readyIndex, int totalCount)
 {
     public bool IsValid => readyIndex >= 0 && totalCount > 0;

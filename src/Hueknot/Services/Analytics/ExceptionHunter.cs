@@ -5,7 +5,7 @@ using Hueknot.Services.Sdk;
 
 namespace Hueknot.Services.Analytics;
 
-/// <summary>Collects the failures logged on any thread, and reports them in batches with identical stacks counted as one.</summary>
+/// <summary>Collects the failures logged on any thread, and reports them in batches, grouped by stack.</summary>
 public sealed class ExceptionHunter : VantorSingleton<ExceptionHunter>
 {
     private const float BatchInterval = 5.5f;

@@ -27,7 +27,8 @@ public static partial class StatisticsHelper
         __Send("act_level_funnel", (e_action, action), (e_number, levelId), (e_type, type), (e_scenes, picName),
             (e_amount, IfKnown(remainMove)), (e_quantity, IfKnown(levelTime)));
 
-    public static void Send_Act_Best_Solution(Best_Solution_Action action, int levelId, int limitMove, int realMove, string? movePath) =>
+    public static void Send_Act_Best_Solution(
+        Best_Solution_Action action, int levelId, int limitMove, int realMove, string? movePath) =>
         __Send("act_best_solution",
             (e_action, action), (e_number, levelId), (e_amount, limitMove), (e_quantity, realMove), (e_result, movePath));
 

@@ -25,7 +25,8 @@ public sealed record GetAccountResultInfo(AccountResultType Result, JsonNode? Da
 /// <summary>The answer to writing cloud documents.</summary>
 public sealed record UpdateAccountResultInfo(AccountResultType Result)
 {
-    internal static UpdateAccountResultInfo Of(bool written) => new(written ? AccountResultType.Success : AccountResultType.Failed);
+    internal static UpdateAccountResultInfo Of(bool written) =>
+        new(written ? AccountResultType.Success : AccountResultType.Failed);
 }
 
 /// <summary>The new value of a changed document.</summary>

@@ -39,7 +39,8 @@ internal static class JsonPayload
     public static string? Text(this JsonObject json, string name) =>
         json[name] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
-    public static string? NonEmptyText(this JsonObject json, string name) => json.Text(name) is { Length: > 0 } text ? text : null;
+    public static string? NonEmptyText(this JsonObject json, string name) =>
+        json.Text(name) is { Length: > 0 } text ? text : null;
 
     public static int? Int(this JsonObject json, string name) =>
         json[name] is JsonValue value && value.TryGetValue(out int number) ? number : null;

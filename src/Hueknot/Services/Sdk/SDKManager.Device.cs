@@ -15,7 +15,7 @@ public partial class SDKManager
     public event Action? onApplicationReceiveMemoryWarning;
     public event Action<int>? onApplicationReceiveTrimMemory;
 
-    /// <summary>0: from a local notification; 1: a normal start; 2: from a remote one; 3: from one restored after a reboot.</summary>
+    /// <summary>0: a local notification; 1: a normal start; 2: a remote one; 3: a local one restored after a reboot.</summary>
     public virtual int GetEnterType() => 1;
     public virtual string? GetEnterArgs() => null;
     public virtual RecomentdationArgs? GetRecomentArgs() => null;

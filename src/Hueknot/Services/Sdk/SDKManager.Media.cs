@@ -48,7 +48,9 @@ public partial class SDKManager
 
     [NativeMessage]
     public virtual void OnSaveToPhotoAlbumResultMessage(string payload) => OnSaveToPhotoAlbumResult(
-        int.TryParse(payload, CultureInfo.InvariantCulture, out int code) ? (SavePhotoResult)code : SavePhotoResult.Failed_Unknow);
+        int.TryParse(payload, CultureInfo.InvariantCulture, out int code)
+            ? (SavePhotoResult)code
+            : SavePhotoResult.Failed_Unknow);
 
     [NativeMessage]
     public virtual void OnSaveVideoToAlbumResultMessage(string payload)

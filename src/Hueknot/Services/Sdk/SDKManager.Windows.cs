@@ -25,7 +25,7 @@ public partial class SDKManager
         UrlOpener.Open(url);
     }
 
-    /// <param name="url">A page id, "|sorbinet|" and a link. The game's own page opens in the app where that is installed.</param>
+    /// <param name="url">A page id, "|sorbinet|" and a link. The game's own page opens in the app, if installed.</param>
     public void TurnToFaceBook(string? url)
     {
         if (string.IsNullOrEmpty(url))

@@ -71,7 +71,8 @@ public class AdManagerTests : HostedTest
     [InlineData("onVideoFailed", false, 30, false)]
     [InlineData("onVideoFailed", true, 20, false)]
     [InlineData("onVideoFailed", true, 30, true)]
-    public void A_video_is_settled_once_and_delays_the_next_interstitial(string message, bool isOpenElapse, int seconds, bool reward)
+    public void A_video_is_settled_once_and_delays_the_next_interstitial(
+        string message, bool isOpenElapse, int seconds, bool reward)
     {
         m_Device.Expect("ShowRewardVideo('null')", () => AdManager.WatchVideoAD(isOpenElapse, m_Heard.Add));
         m_Device.Expect("", () => AdManager.WatchVideoAD(isOpenElapse, m_Heard.Add));

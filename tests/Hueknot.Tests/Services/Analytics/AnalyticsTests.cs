@@ -23,7 +23,8 @@ public class AnalyticsTests : HostedTest
         void Expect(string name, string parameters, Action send) => m_Device.Expect(
             $"SendAnalyticsEvent('{name}', '{{{parameters},`e_group_number`:42,`e_retention_days`:5,`e_play_days`:3}}')", send);
 
-        Expect("act_level_funnel", "`e_action`:`start`,`e_number`:7,`e_type`:`hammer`,`e_scenes`:`fox`,`e_amount`:0,`e_quantity`:1.5",
+        Expect("act_level_funnel",
+            "`e_action`:`start`,`e_number`:7,`e_type`:`hammer`,`e_scenes`:`fox`,`e_amount`:0,`e_quantity`:1.5",
             () => Send_Act_level_funnel(Play_Level_Type.hammer, Play_Level_Action.start, 7, "fox", 0, 1.5f));
         Expect("act_level_funnel", "`e_action`:`show`,`e_number`:7,`e_type`:`general`",
             () => Send_Act_level_funnel(Play_Level_Type.general, Play_Level_Action.show, 7, null, -1, -1));
@@ -31,7 +32,8 @@ public class AnalyticsTests : HostedTest
             () => Send_Act_Coins(-500, Scenes_Coins.refill_life));
         Expect("act_app_launch", "`e_action`:`app_launch`,`e_source`:`other`,`e_status`:`0`",
             () => Send_AppLaunch(Action_AppLaunch.app_launch, Source_AppLaunch.other));
-        Expect("v_challenge_entrance", "`e_action`:`click`,`e_number`:`9`", () => Send_ChallengeGuide(Action_ChallengeGuide.click, 9));
+        Expect("v_challenge_entrance", "`e_action`:`click`,`e_number`:`9`",
+            () => Send_ChallengeGuide(Action_ChallengeGuide.click, 9));
         Expect("v_no_moves", "`e_action`:`close`,`e_source`:`bomb_fail`", () => Send_No_Moves(true, Action_NoMoves.close));
         m_Device.Expect("SendProperty('u_group_number', '42', 0)", () => SendProperty_GroupId(42));
     }
@@ -58,7 +60,8 @@ public class AnalyticsTests : HostedTest
         Assert.Equal(["u_level_count"], Sent(10, milestones.CheckFinishNormalLevel, 21));
         Assert.Equal(["u_watch_inter", "u_watch_inter_24_3"], Sent(23, milestones.CheckInnerCount, 3));
         Assert.Equal(["u_watch_video"], Sent(23, milestones.CheckWatchVideo, 2));
-        Assert.Equal(["u_level_count", "u_level_count_48_30", "u_level_count_48_40"], Sent(30, milestones.CheckFinishNormalLevel, 40));
+        Assert.Equal(["u_level_count", "u_level_count_48_30", "u_level_count_48_40"],
+            Sent(30, milestones.CheckFinishNormalLevel, 40));
 
         Assert.Equal("24,20|48,30|48,40|", GamePrefs.GetString("u_level_count"));
         Assert.Contains("SendLaunchEvent('u_level_count_24_20')", m_Device.TakeCalls());

@@ -46,7 +46,8 @@ public class ExceptionHunterTests
         Fail();
         host.StepSeconds(20);
         Assert.Equal(
-            ["act_error FormatException bad x3", "act_error VantorError other x1", "act_error FormatException bad x1"], Reports());
+            ["act_error FormatException bad x3", "act_error VantorError other x1", "act_error FormatException bad x1"],
+            Reports());
         Assert.Equal(5, host.TakeErrors().Count);
     }
 

@@ -60,7 +60,8 @@ public class AndroidBridgeTests : HostedTest
     public void Lasting_facts_are_asked_until_they_are_known_and_ready_lists_are_read_leniently()
     {
         SDK_Android sdk = m_Device.AttachToAndroid();
-        void AskAll() => _ = (sdk.GetAppVersion(), sdk.GetOSIntVersion(), sdk.IsTablet(), sdk.GetPXByDP(50), sdk.GetRecomentArgs());
+        void AskAll() =>
+            _ = (sdk.GetAppVersion(), sdk.GetOSIntVersion(), sdk.IsTablet(), sdk.GetPXByDP(50), sdk.GetRecomentArgs());
 
         m_Device.Answers["GetOSIntVersion"] = -1;
         m_Device.Expect("GetAppVersion(); GetOSIntVersion(); IsTablet(); GetPXByDP(50); GetRecomentdation()", AskAll);
@@ -189,7 +190,8 @@ public class AndroidBridgeTests : HostedTest
 
         sdk.AddTargetKeyListener("c", "k", _ => heard.Add("removed"));
         m_Device.Expect("removeTargetKeyListener('c', 'k')", () => sdk.RemoveTargetKeyListenrer("c", "k"));
-        m_Device.Expect("addTargetKeyListener('c', 'k')", () => sdk.AddTargetKeyListener("c", "k", push => heard.Add($"{push.Data}")));
+        m_Device.Expect("addTargetKeyListener('c', 'k')",
+            () => sdk.AddTargetKeyListener("c", "k", push => heard.Add($"{push.Data}")));
         sdk.ReceiveMessage("OnRecieveTargetKeyChanged", """{"fireKey":"ck","fireData":7}""");
         AssertError("OnRecieveTargetKeyChanged: ");
 

@@ -114,13 +114,16 @@ public sealed partial class SDK_Android
             m_KeyListeners.Invoke(key, new AccountTargetKeyPushInfo(data));
     }
 
-    private static JsonObject? Read(string payload, string message) => JsonPayload.ParseOrLog(payload, $"SDK_Android: {message}()");
+    private static JsonObject? Read(string payload, string message) =>
+        JsonPayload.ParseOrLog(payload, $"SDK_Android: {message}()");
 
     // An empty payload says that nobody is logged in.
     private static JsonObject? ReadUser(string payload, string message) => payload.Length == 0 ? [] : Read(payload, message);
 
     private static (string Key, JsonNode Data)? ReadChange(string payload, string message) =>
-        Read(payload, message) is { } json && json.Text("fireKey") is { } key && json["fireData"] is { } data ? (key, data) : null;
+        Read(payload, message) is { } json && json.Text("fireKey") is { } key && json["fireData"] is { } data
+            ? (key, data)
+            : null;
 
     private static LoginPlatformResultInfo UserOf(JsonObject json) => new(
         json.Text("LoginResult") == "Success" ? LoginPlatformResult.Success : LoginPlatformResult.Failed,
@@ -133,7 +136,7 @@ public sealed partial class SDK_Android
         userID: json.NonEmptyText("UserId"),
         userName: json.NonEmptyText("UserName"));
 
-    /// <summary>The first callback of a key makes the call. If that fails the list goes, so that the next one asks again.</summary>
+    /// <summary>The first callback of a key makes the call. If that fails the list goes, so the next one asks again.</summary>
     private void Subscribe<T>(CallbackLists<T> lists, string key, Action<T>? action, string method, params object?[] arguments)
     {
         if (lists.Add(key, action) && !TryCall<object>(method, arguments, out _))

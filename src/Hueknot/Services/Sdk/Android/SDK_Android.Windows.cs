@@ -14,7 +14,8 @@ public sealed partial class SDK_Android
 
     public override void TurnToRate() => CallWithWindow("TurnToRate");
     public override void ShowSystemMsgWindow(string? title, string? content) => Call("ShowSystemMsgWindow", title, content);
-    public override bool IsInstallApp(AppType app) => app == AppType.Facebook && Call<bool>("IsInstallApp", "com.facebook.katana");
+    public override bool IsInstallApp(AppType app) =>
+        app == AppType.Facebook && Call<bool>("IsInstallApp", "com.facebook.katana");
 
     public override void SaveToPhotoAlbum(byte[]? imageBytes) => CallWithStorage<object>("SavePicture", imageBytes);
     public override void DoSharePicture(string? imagePath) => CallWithStorage<object>("shareImage", imagePath);

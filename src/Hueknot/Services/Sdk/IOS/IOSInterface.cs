@@ -48,7 +48,6 @@ public static class IOSInterface
     public static void HideADBannar() => Call("extern_hideADBannar");
     public static int GetADBannerHeight() => Call<int>("extern_getADBannerHeight");
     public static bool IsInterstitialReady(string? param) => Call<bool>("extern_isInterstitialReady", param);
-    public static void ShowInterstitialAD(string? param, int cd, int timeCD) => Call("extern_showInterstitialAD", param, cd, timeCD);
     public static void LoadInterstitialAD() => Call("extern_LoadInterstitialAD");
     public static string? GetInterstitialReadyAds() => Call<string>("extern_getInterstitialReadyAds");
     public static bool IsRewardVideoReady(string? param) => Call<bool>("extern_isRewardVideoReady", param);
@@ -64,6 +63,9 @@ public static class IOSInterface
     public static bool CanRequestADPermission() => Call<bool>("extern_CanRequestADPermission");
     public static bool IsGrantADPermission() => Call<bool>("extern_IsGrantADPermission");
     public static void RequestADPermission() => Call("extern_RequestADPermission");
+
+    public static void ShowInterstitialAD(string? param, int cd, int timeCD) =>
+        Call("extern_showInterstitialAD", param, cd, timeCD);
 
     public static void SendFlurryEvent(string name, string json) => Call("extern_sendFlurryEvent", name, json);
     public static void SetOnceProperty(string key, string value) => Call("extern_setOnceProperty", key, value);

@@ -133,7 +133,8 @@ public sealed partial class SDK_IOS
     }
 
     private static LoginPlatformResultInfo UserOf(JsonObject json) => new(
-        LoginPlatformResult.Success, LoginPlatformType.Unknown, json.Text("userID"), json.Text("userName"), json.Text("userPhotoURL"));
+        LoginPlatformResult.Success, LoginPlatformType.Unknown,
+        json.Text("userID"), json.Text("userName"), json.Text("userPhotoURL"));
 
     private bool AcceptWrite(bool isComplete, Action<UpdateAccountResultInfo>? action)
     {

@@ -42,7 +42,8 @@ public sealed partial class SDK_IOS
             OnSaveToPhotoAlbumResult(result);
     }
 
-    public override void OnSharePictureResult(string payload) => mSharePictureCallback?.Invoke(ShareResultOf(payload, success: "0"));
+    public override void OnSharePictureResult(string payload) =>
+        mSharePictureCallback?.Invoke(ShareResultOf(payload, success: "0"));
     public override void OnShareVideoResult(string payload) => mShareVideoCallback?.Invoke(ShareResultOf(payload, success: "0"));
 
     /// <summary>Gives a text to a function that takes the screen away, unless the text is empty.</summary>
