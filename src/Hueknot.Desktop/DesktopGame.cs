@@ -1,3 +1,4 @@
+using Hueknot.Desktop.Device;
 using Hueknot.Game.StartUp;
 
 namespace Hueknot.Desktop;
@@ -8,7 +9,7 @@ public static class DesktopGame
     public static void Start()
     {
         ContentServers.Install();
-        // PENDING: attach the desktop device
+        DesktopDevice.Attach();
         FirstScene.Load();
     }
 }

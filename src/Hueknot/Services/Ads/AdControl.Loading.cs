@@ -17,7 +17,7 @@ public sealed partial class AdControl
     private bool m_IsInLoadingImageData;
 
     public bool AllowLoadADNow() => !AdDefine.kSDKAutoLoadAdEnable && m_IsDataLoadFinish && !m_IsInLoadingImageData;
-    // PENDING: AllowLoadADNow is also false while PaintController.InstanceNotAutoCreate?.CurrentState is the texture-processing state
+    // PENDING: && PaintController.InstanceNotAutoCreate?.CurrentState != PaintController.State.ProcessingTexture
 
     public void StartLoadAD()
     {
