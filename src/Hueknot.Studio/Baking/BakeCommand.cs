@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Hueknot.Studio.Baking.Levels;
+using Hueknot.Studio.Baking.Pictures;
 using Hueknot.Studio.Sounds;
 
 namespace Hueknot.Studio.Baking;
@@ -10,6 +11,7 @@ internal static class BakeCommand
     private static readonly Dictionary<string, Action<ContentFolder>> s_Bakers = new()
     {
         ["levels"] = LevelBaker.Bake,
+        ["pictures"] = PictureBaker.Bake,
         ["sounds"] = SoundBaker.Bake,
     };
 
