@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hueknot.Engine.Assets;
 
 namespace Hueknot.Engine.Rendering;
@@ -8,12 +9,13 @@ namespace Hueknot.Engine.Rendering;
 /// <c>_Name_Size</c> where they are declared. Besides SkSL, a file may hold these lines:
 /// <code>
 /// #if A || B &amp;&amp; !C, #elif, #else, #endif   over the material's keywords; PASS_2 is on in pass 2
-/// #blend alpha|add|multiply|replace
+/// #blend alpha|add|multiply|modulate|replace
+/// #include Folder/Name                    the text of that built-in shader
 /// #raw _MaskTex                           read these textures as stored, not premultiplied
 /// #default _Color 1 1 1 1                 the value of a property that nobody has set
 /// </code>
 /// </summary>
-public sealed class Shader
+public sealed partial class Shader
 {
     private const string PassPrefix = "PASS_";
 
@@ -25,8 +27,8 @@ public sealed class Shader
     /// <exception cref="FormatException">A # line is not understood.</exception>
     public Shader(string name, string source)
     {
-        (Name, m_Source) = (name, source);
-        m_Defaults = new ShaderCode(source, keyword =>
+        (Name, m_Source) = (name, Include().Replace(source, line => SourceOf(line.Groups["name"].Value)));
+        m_Defaults = new ShaderCode(m_Source, keyword =>
         {
             if (!m_Keywords.Contains(keyword))
                 m_Keywords.Add(keyword);
@@ -51,6 +53,11 @@ public sealed class Shader
             m_Variants[(mask, pass)] = variant = Compile(keywords, pass);
         return variant;
     }
+
+    [GeneratedRegex(@"^#include +(?<name>\S+)", RegexOptions.Multiline)]
+    private static partial Regex Include();
+
+    private static string SourceOf(string name) => Find(name)?.m_Source ?? throw new FormatException($"No shader '{name}' to include");
 
     private ShaderVariant? Compile(HashSet<string> keywords, int pass)
     {

@@ -22,6 +22,7 @@ internal static class SkiaConversions
     {
         BlendMode.Add => SKBlendMode.Plus,
         BlendMode.Multiply => SKBlendMode.Multiply,
+        BlendMode.Modulate => SKBlendMode.Modulate,
         BlendMode.Replace => SKBlendMode.Src,
         _ => SKBlendMode.SrcOver,
     };

@@ -3,6 +3,7 @@ using Hueknot.Data.Prefs;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Game;
+using Hueknot.Paint.Session;
 
 namespace Hueknot.Data;
 
@@ -21,7 +22,7 @@ public class DataSaver : VantorSingleton<DataSaver>
         m_IsSaving = true;
 
         // Each step is guarded: trouble with a picture or a listener must not cost the player's progress.
-        // PENDING: Log.Guard(() => PaintController.InstanceNotAutoCreate?.CheckSave());
+        Log.Guard(() => PaintController.InstanceNotAutoCreate?.CheckSave());
         Log.Guard(() => FileWriter.InstanceNotAutoCreate?.FlushWriteProcess(callFinish: false));
         Log.Guard(data.playerDataProxy.WriteToFile);
         Log.Guard(data.statisticsProxy.WriteToFile);

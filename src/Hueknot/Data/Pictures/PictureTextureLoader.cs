@@ -8,6 +8,7 @@ using Hueknot.Framework.Core;
 using Hueknot.Game;
 using Hueknot.Game.Config;
 using Hueknot.Paint.Files;
+using Hueknot.Paint.Textures;
 
 namespace Hueknot.Data.Pictures;
 
@@ -159,8 +160,7 @@ internal sealed class PictureTextureLoader(
         if (tType == PicTextureType.NoPaint_High)
             return lines;
 
-        // PENDING: middle = TextureHelper.CreateFrom(lines, kMiddleSize, kMiddleSize, makeDestNoLongerReadable: false);
-        var middle = new PixelTexture(kMiddleSize, kMiddleSize);
+        PixelTexture middle = TextureHelper.CreateFrom(lines, kMiddleSize, kMiddleSize, makeDestNoLongerReadable: false);
         middle.Name = picNameID + "_lineTex_middle";
         middle.Filter = TextureFilter.Linear;
         lines.DestroyNow();

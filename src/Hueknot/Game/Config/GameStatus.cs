@@ -1,3 +1,5 @@
+using Hueknot.Paint.Session;
+
 namespace Hueknot.Game.Config;
 
 /// <summary>Flags of the whole game.</summary>
@@ -6,5 +8,5 @@ public static class GameStatus
     /// <summary>Set while the paint bucket effect plays; a second effect is refused meanwhile.</summary>
     public static bool isPlayingPaintBucketEffect;
 
-    // PENDING: isInPainting => PaintController.InstanceNotAutoCreate exists and its state is not None
+    public static bool isInPainting => PaintController.InstanceNotAutoCreate is { CurrentState: not PaintController.State.None };
 }
