@@ -6,6 +6,7 @@ using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Sound;
 using Hueknot.Game.Levels;
+using Hueknot.Game.Routing;
 using Hueknot.Paint.Analysis;
 using Hueknot.Services;
 using Hueknot.Services.Ads;
@@ -72,7 +73,7 @@ public sealed class GameManager : VantorSingleton<GameManager>
         CheckActiveDay(Clock.Now);
         CheckUserGroupId();
         DeliveryStatisticser_New.Instance.Init();
-        // PENDING: MainListener.Instance.Init();
+        MainListener.Instance.Init();
         // PENDING: CheckToShowPopWindowCtrl.Instance.Init();
         DataCacheManager.Instance.Init();
         AssetbundleCacheManager.Instance.Init();
@@ -84,7 +85,7 @@ public sealed class GameManager : VantorSingleton<GameManager>
         AdManager.Instance.Init();
         AdShowChecker.Instance.Init();
         GameHelper.ClearTempCacheFile();
-        // PENDING: UILogicController.Instance.Init();
+        UILogicController.Instance.Init();
         GameResponse.Rope.onRopeLevelWinProcess += OnRopeLevelWinProcess;
         StartRoutine(LoadData(EnterGame));
     }

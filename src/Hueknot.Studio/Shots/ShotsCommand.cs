@@ -1,0 +1,59 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Hueknot.Engine.Hosting;
+using Hueknot.Framework.Windows;
+using Hueknot.Studio.Playing;
+
+namespace Hueknot.Studio.Shots;
+
+/// <summary><c>shots</c>: a picture of every window.</summary>
+internal static class ShotsCommand
+{
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR");
+        var only = new Option<string>("--only") { Description = "The class of the one window to open." };
+        var command = new Command("shots", "Opens every window with sample data and writes <WindowClass>.png.") { folder, only };
+        command.SetAction(parsed => parsed.GetValue(only) is { } window
+            ? ShootOne(window, parsed.GetValue(folder)!.FullName)
+            : ShootAll(parsed.GetValue(folder)!.FullName));
+        return command;
+    }
+
+    /// <summary>A game cannot be started twice in one process, so each window gets a process of its own.</summary>
+    private static int ShootAll(string folder)
+    {
+        var windows = typeof(BaseWindow).Assembly.GetTypes().Where(type => type.IsDefined(typeof(UIResPathAttribute), inherit: false)).ToList();
+        int written = 0;
+        Parallel.ForEach(windows, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, window =>
+        {
+            using var child = Process.Start(Program.StartInfo("shots", folder, "--only", window.Name))!;
+            child.WaitForExit();
+            if (child.ExitCode == 0)
+                Interlocked.Increment(ref written);
+        });
+        Console.WriteLine($"{written} of {windows.Count} windows");
+        return written == windows.Count ? 0 : 1;
+    }
+
+    private static int ShootOne(string window, string folder)
+    {
+        if (Array.Find(WindowSamples.All, sample => sample.Window.Name == window) is not { } sample)
+        {
+            Console.Error.WriteLine($"There is no sample of {window}.");
+            return 1;
+        }
+
+        using var host = new HeadlessHost();
+        var game = new GameDriver(host).StartAt(sample.Level);
+        sample.Open(game);
+        host.StepSeconds(sample.Seconds);
+        if (UIManager.Instance.GetAllShownWindows()?.Any(sample.Window.IsInstanceOfType) != true)
+            throw new InvalidOperationException($"{window} is not on the screen.");
+
+        string path = Path.Combine(folder, $"{window}.png");
+        host.SaveScreenshot(path);
+        Console.WriteLine(path);
+        return 0;
+    }
+}

@@ -1,0 +1,73 @@
+using Hueknot.Framework.Core;
+using Hueknot.Framework.Events;
+using Hueknot.Game.Levels;
+using Hueknot.Screens.Level.Control;
+using Hueknot.Services.Ads;
+
+namespace Hueknot.Game.Routing;
+
+/// <summary>Decides which screen follows which. Screens raise requests on the <see cref="UIBridge"/> and do not open each other.</summary>
+public sealed class UILogicController : Singleton<UILogicController>
+{
+    private bool hasSetStartCD;
+
+    protected override void OnInit()
+    {
+        UIBridge.onNormalLevelItemClick += OnNormalLevelItemClick;
+        UIBridge.onNormalGameViewExit += OnNormalGameViewExit;
+        UIBridge.onChallengeItemClick += OnChallengeItemClick;
+        UIBridge.onChallengeGameViewExit += OnChallengeGameViewExit;
+        UIBridge.onChallengeListViewExit += OnChallengeListViewExit;
+    }
+
+    private static void ShowHome(GameViewExitData? exitData = null, Action? onAfterShown = null) =>
+        NormalGameUICtr.Instance.ShowMainView(DataHelper.GetLevelConfig(DataHelper.GetPlayerCurrentLevelID()), exitData, onAfterShown);
+
+    private static void OnNormalGameViewExit(NormalGameViewExitArgs args) => ShowHome(args.gameViewExitData, args.hideGameViewHandle);
+
+    private static void OnChallengeGameViewExit(ChallengeGameViewExitArgs args)
+    {
+        // PENDING: Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.challengeLevel, args.isWin);
+    }
+
+    /// <summary>A list that was opened from the home screen still has that screen under it.</summary>
+    private static void OnChallengeListViewExit(ChallengeListViewExitArgs args)
+    {
+        if (args.viewType == ChallengeListViewExitArgs.ViewType.challengeLevel)
+            ShowHome();
+    }
+
+    private void OnNormalLevelItemClick(NormalLevelItemClickArgs args)
+    {
+        if (DataHelper.GetLevelConfig(args.levelId) is not { } config)
+            return;
+        CheckToStartInterstitialCD();
+        // PENDING: UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
+        NormalGameUICtr.Instance.StartNormalLevelWithGameView(config);
+    }
+
+    private void OnChallengeItemClick(ChallengeItemClickArgs args)
+    {
+        var config = DataHelper.GetLevelChallengeConfig(args.levelId);
+        // PENDING: if (!ChallengeListDataModel.IsChallengeLevelUnlock(config)) return;
+        CheckToStartInterstitialCD();
+        ChallengeGameUICtr.Instance.StartChallengeLevel(config, null);
+        if (!GameController_Challenge.Instance.IsLevelLoaded)
+            return;
+
+        CoroutineController.DelayDoActionNextFrame(() =>
+        {
+            // PENDING: UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
+            // PENDING: UIManager.Instance.HideWindow<Panel_ChallengeLevelList>();
+        });
+    }
+
+    /// <summary>The run's first interstitial comes no sooner than one cooldown after its first level was entered.</summary>
+    private void CheckToStartInterstitialCD()
+    {
+        if (hasSetStartCD)
+            return;
+        hasSetStartCD = true;
+        AdManager.cooldownControl.StartCooldown_InterstitialAD();
+    }
+}

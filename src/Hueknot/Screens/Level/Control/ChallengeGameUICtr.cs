@@ -1,0 +1,60 @@
+using Hueknot.Framework.Events;
+using Hueknot.Game.Config;
+using Hueknot.Game.Levels;
+using static Hueknot.Services.Analytics.StatisticsHelper;
+
+namespace Hueknot.Screens.Level.Control;
+
+/// <summary>Starts and replays challenge levels for the screens.</summary>
+public sealed class ChallengeGameUICtr : BaseGameUICtr<ChallengeGameUICtr>
+{
+    public enum StartLevelType { normalStart, replayStart }
+
+    public LevelChallengeConfig? challengeConfig { get; private set; }
+
+    protected override RopeLevelType LevelType => RopeLevelType.Challenge;
+
+    protected override int? LevelId => challengeConfig?.levelId;
+
+    public void StartChallengeLevel(LevelChallengeConfig? config, Action? onLevelLoadFinish)
+    {
+        if (config is null)
+            return;
+        challengeConfig = config;
+        // PENDING: Panel_ChallengeGameView.ShowView(config, onLevelLoadFinish);
+        StartLevelWithType(StartLevelType.normalStart);
+    }
+
+    public void ReplayStartChallengeLevel()
+    {
+        if (LevelId is not { } levelId)
+            return;
+        MainLevelStatisticsHelper.SendLevelFunnelEvent(Play_Level_Action.restart, levelId);
+        StartLevelWithType(StartLevelType.replayStart);
+    }
+
+    public void StartPlay() => GameController_Challenge.Instance.StartPlay();
+
+    public void ClearCurrentLevel() => GameController_Challenge.Instance.ClearCurrentLevel();
+
+    protected override void RetryLoading() => StartLevelWithType(StartLevelType.normalStart);
+
+    private void StartLevelWithType(StartLevelType type)
+    {
+        if (LevelId is not { } levelId)
+            return;
+
+        var game = GameController_Challenge.Instance;
+        UIBridge.onBeforeStartLevel?.Invoke(new() { levelId = levelId });
+        if (type == StartLevelType.replayStart)
+            game.ReplayLevel();
+        else
+            game.StartLevel(levelId);
+
+        if (!game.IsLevelLoaded)
+        {
+            // PENDING: UIManager.Instance.GetWindow<Panel_ChallengeGameView>()?.HideView(isWin: false);
+            ApologiseForLevel();
+        }
+    }
+}
