@@ -1,15 +1,22 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Hueknot.Studio.Baking;
+using Hueknot.Studio.Shots;
 
 namespace Hueknot.Studio;
 
 internal static class Program
 {
+    /// <summary>How to run Studio again, for work that needs a game of its own.</summary>
+    public static ProcessStartInfo StartInfo(params string[] arguments) =>
+        new(Path.Combine(AppContext.BaseDirectory, typeof(Program).Assembly.GetName().Name!), arguments);
+
     private static int Main(string[] args)
     {
         var studio = new RootCommand("Bakes Hueknot's content, plays and measures the game, and opens the developer tools.")
         {
             BakeCommand.Create(),
+            ShotsCommand.Create(),
         };
         return studio.Parse(args).Invoke();
     }

@@ -54,8 +54,7 @@ internal sealed partial class GameDriver(HeadlessHost host)
     public GameDriver StartAt(int level)
     {
         Boot(level);
-        // PENDING: drop these two lines once the start-up screen enters the level
-        GameController.Instance.StartLevel(level);
+        // PENDING: drop this line once Panel_GameView starts the play
         GameController.Instance.StartPlay();
         return AwaitPlay();
     }
