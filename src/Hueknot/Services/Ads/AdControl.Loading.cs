@@ -1,5 +1,6 @@
 using System.Collections;
 using Hueknot.Framework.Events;
+using Hueknot.Paint.Session;
 using static Hueknot.Framework.Events.PaintInitProcessArgs;
 
 namespace Hueknot.Services.Ads;
@@ -16,8 +17,9 @@ public sealed partial class AdControl
     private bool m_IsDataLoadFinish;
     private bool m_IsInLoadingImageData;
 
-    public bool AllowLoadADNow() => !AdDefine.kSDKAutoLoadAdEnable && m_IsDataLoadFinish && !m_IsInLoadingImageData;
-    // PENDING: && PaintController.InstanceNotAutoCreate?.CurrentState != PaintController.State.ProcessingTexture
+    public bool AllowLoadADNow() =>
+        !AdDefine.kSDKAutoLoadAdEnable && m_IsDataLoadFinish && !m_IsInLoadingImageData
+        && PaintController.InstanceNotAutoCreate?.CurrentState != PaintController.State.ProcessingTexture;
 
     public void StartLoadAD()
     {
