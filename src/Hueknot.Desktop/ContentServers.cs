@@ -3,14 +3,14 @@ using Hueknot.Engine.Platform;
 
 namespace Hueknot.Desktop;
 
-/// <summary>Answers for the hosts that end in ".invalid" from a folder that ships with the game; any other host is real.</summary>
+/// <summary>Answers for the hosts that end in ".invalid" from a folder; any other host is fetched for real.</summary>
 public sealed class ContentServers(string folder) : DelegatingHandler(new SocketsHttpHandler())
 {
     private const string BundledHostSuffix = ".invalid";
 
     private readonly string m_Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
 
-    /// <summary>Routes the game's downloads through the servers. With a bundled host, the network always counts as reachable.</summary>
+    /// <summary>Routes the game's downloads through the servers. With a bundled host, the network counts as reachable.</summary>
     /// <param name="folder">The shipped content/cdn unless named.</param>
     public static void Install(string? folder = null)
     {
@@ -28,7 +28,7 @@ public sealed class ContentServers(string folder) : DelegatingHandler(new Socket
 
     private HttpResponseMessage Answer(Uri address)
     {
-        string path = Path.GetFullPath(m_Root + Uri.UnescapeDataString(address.AbsolutePath));
+        string path = Path.GetFullPath(m_Root + Uri.UnescapeDataString(address.AbsolutePath).Replace("\0", "%00"));
         return path.StartsWith(m_Root, StringComparison.Ordinal) && File.Exists(path)
             ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(File.ReadAllBytes(path)) }
             : new HttpResponseMessage(HttpStatusCode.NotFound);

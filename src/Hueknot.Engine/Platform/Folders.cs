@@ -13,7 +13,7 @@ public static class Folders
     public static string Resources { get; } = Content + "/resources";
 
     /// <summary>Shipped files that are read as files, by their full names.</summary>
-    public static string Streaming { get; } = Content + "/streaming";
+    public static string Streaming { get; set; } = Content + "/streaming";
 
     /// <summary>The player's data; it exists once asked for. A host may name another folder before the game starts.</summary>
     public static string Data
@@ -37,7 +37,19 @@ public static class Folders
         return Normalise(path.Length > 0 ? path : Path.GetTempPath());
     }
 
-    private static string Create(string path) => Normalise(Directory.CreateDirectory(path).FullName);
+    /// <summary>On a disk that takes no folder the game still runs; it only cannot save.</summary>
+    private static string Create(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Error($"The data folder could not be created: {error.Message}");
+        }
+        return Normalise(path);
+    }
 
     private static string Normalise(string path) =>
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)).Replace(Path.DirectorySeparatorChar, '/');

@@ -23,7 +23,7 @@ public partial class DataManager
         Action<IImageDataCache?, LoadResultType, int>? onFinish, int callbackID = -1) =>
         new ImageDataLoader(picNameID, priority, onProgress: null, WithID(onFinish, callbackID))._DoLoadImageData(loadType);
 
-    /// <param name="recoverFromNetIfNotExist">Downloads the finished picture in place of a painted one that is not stored.</param>
+    /// <param name="recoverFromNetIfNotExist">Downloads the finished picture when no painted one is stored.</param>
     public void LoadPicture(string picNameID, PicTextureType tType, PicSourceType sType, LoadPriority priority,
         bool recoverFromNetIfNotExist, Action<ITextureCache?, LoadResultType, int>? onFinish, int callbackID = -1) =>
         new PictureTextureLoader(picNameID, tType, sType, priority, WithID(onFinish, callbackID)).Start(recoverFromNetIfNotExist);
@@ -75,12 +75,14 @@ public partial class DataManager
         LoadPictureBytesImmediate(picNameID, type) is { Length: > 0 } bytes ? PixelTexture.Decode(bytes) : null;
 
     public void LoadAssetbundle(AssetbundleType bundleType, string picNameID, LoadPriority priority, bool localOnly,
-        Action<LoadProgressInfo>? onLoadProgress, Action<AssetbundleCache?, LoadResultInfo, int>? onFinish, int callbackID = -1) =>
-        LoadAssetbundle(bundleType, picNameID, priority, localOnly ? AssetbundleLoadType.LocalOnly : AssetbundleLoadType.CheckUpdate,
-            onLoadProgress, onFinish, callbackID);
+        Action<LoadProgressInfo>? onLoadProgress, Action<AssetbundleCache?, LoadResultInfo, int>? onFinish,
+        int callbackID = -1) =>
+        LoadAssetbundle(bundleType, picNameID, priority,
+            localOnly ? AssetbundleLoadType.LocalOnly : AssetbundleLoadType.CheckUpdate, onLoadProgress, onFinish, callbackID);
 
     public void LoadAssetbundle(AssetbundleType bundleType, string picNameID, LoadPriority priority, AssetbundleLoadType loadType,
-        Action<LoadProgressInfo>? onLoadProgress, Action<AssetbundleCache?, LoadResultInfo, int>? onFinish, int callbackID = -1) =>
+        Action<LoadProgressInfo>? onLoadProgress, Action<AssetbundleCache?, LoadResultInfo, int>? onFinish,
+        int callbackID = -1) =>
         m_AssetbundleProxy.LoadAssetbundle(bundleType, picNameID, priority, loadType, onLoadProgress, onFinish, callbackID);
 
     public (bool needUpdate, bool isLocal) CheckIfPicNeedUpdateFromNet(string picNameID, PicMD5Type md5Type) =>
@@ -112,7 +114,8 @@ public partial class DataManager
         m_AssetbundleProxy.AbortFADataAssetbundleLoading(picNameID, isColor);
 
     /// <summary>The line textures have no file: they are made from the picture data each time.</summary>
-    private static bool IsStored(PicTextureType type) => type is not (PicTextureType.NoPaint_Middle or PicTextureType.NoPaint_High);
+    private static bool IsStored(PicTextureType type) =>
+        type is not (PicTextureType.NoPaint_Middle or PicTextureType.NoPaint_High);
 
     private static Action<T, LoadResultType> WithID<T>(Action<T, LoadResultType, int>? onFinish, int callbackID) =>
         (cache, result) => onFinish?.Invoke(cache, result, callbackID);

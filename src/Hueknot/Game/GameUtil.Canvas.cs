@@ -24,13 +24,14 @@ public static partial class GameUtil
         return size.X / size.Y >= kTabletAspect;
     }
 
-    public static Camera? GetUICamera() => (UIManager.InstanceNotAutoCreate?.uiCamera ?? UICamera.Current).OrNull()?.currentCamera;
+    public static Camera? GetUICamera() =>
+        (UIManager.InstanceNotAutoCreate?.uiCamera ?? UICamera.Current).OrNull()?.currentCamera;
 
     /// <summary>The point of the canvas plane under a point of the screen; zero while there is no canvas.</summary>
     public static Vector3 TransformScreenPos_To_UIWorldPos(Vector2 screenPos) =>
         RootCanvas?.Node.ScreenToPlane(screenPos, GetUICamera()) ?? Vector3.Zero;
 
-    /// <summary>The point of the canvas plane that covers a point of the scene, as the camera (else the main one) sees it.</summary>
+    /// <summary>The point of the canvas plane that covers a point of the scene, for the camera or the main one.</summary>
     public static Vector3 TransformWorldPos_To_UIWorldPos(Vector3 worldPos, Camera? camera = null) =>
         (camera.OrNull() ?? Camera.Main) is { } viewer
             ? TransformScreenPos_To_UIWorldPos(viewer.WorldToScreen(worldPos))

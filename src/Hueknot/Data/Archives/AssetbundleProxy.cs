@@ -92,7 +92,8 @@ public class AssetbundleProxy : DataProxy
             {
                 if (request.assetbundle is { } bundle)
                 {
-                    answer(Cache(bundle, nameof(_DoLoadAssetbundle_Local)), new LoadResultInfo(isNet: false, LoadResultType.Success));
+                    AssetbundleCache cache = Cache(bundle, nameof(_DoLoadAssetbundle_Local));
+                    answer(cache, new LoadResultInfo(isNet: false, LoadResultType.Success));
                     return;
                 }
                 Debuger.LogWarning("AssetbundleProxy: _DoLoadAssetbundle_Local(): FileLoad error! "

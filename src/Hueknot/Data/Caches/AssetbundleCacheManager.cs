@@ -24,7 +24,7 @@ public class AssetbundleCacheManager : VantorSingleton<AssetbundleCacheManager>
     public AssetbundleCache? CacheBundle(string bundleName, AssetArchive? bundle) =>
         bundle is null ? null : GetBundleCache(bundleName) ?? (m_BundleCacheDic[bundleName] = new AssetbundleCache(bundle));
 
-    /// <summary>Gives back one reference, and destroys the archive now if it was the last. False for an unknown archive.</summary>
+    /// <summary>Gives back one reference, and destroys the archive if it was the last. False for an unknown one.</summary>
     public bool ReleaseBundleImmediate(AssetArchive? bundle)
     {
         if (GetBundleCache(bundle) is not { } released)

@@ -20,7 +20,7 @@ public static class FileUtil
             Directory.CreateDirectory(path);
     }
 
-    /// <summary>Replaces the file in one step, or leaves it as it was. Unless the disk is full, the device gets a second try.</summary>
+    /// <summary>Replaces the file in one step or not at all. Unless the disk is full, the device gets a second try.</summary>
     /// <param name="useTempFile">Makes no difference: every write goes through a temporary file.</param>
     public static bool WriteAllBytes(string path, byte[]? bytes, bool useTempFile = false)
     {

@@ -78,7 +78,8 @@ public static partial class PathDefine
     };
 
     public static string GetRopeLevelSampleVideoPath(string levelVideoName, bool isUrl = false) =>
-        (isUrl && !SystemFacts.IsAndroid ? FileUtil.kFileScheme : "") + In(RopeLevelSampleVideoFolderPath, levelVideoName + ".mp4");
+        (isUrl && !SystemFacts.IsAndroid ? FileUtil.kFileScheme : "")
+        + In(RopeLevelSampleVideoFolderPath, levelVideoName + ".mp4");
 
     public static string GetVideoCachePath(string videoNameWithExtension) => In(VideoCacheFolderPath, videoNameWithExtension);
 

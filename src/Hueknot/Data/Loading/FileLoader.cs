@@ -15,7 +15,7 @@ public interface IFileLoadDecoder
     byte[]? DecodeBytes(byte[] bytes, FileType fileType);
 }
 
-/// <summary>Loads bytes, textures and archives from the disk in the background, by priority, each file once for all who ask.</summary>
+/// <summary>Loads bytes, textures and archives from the disk, by priority, each file once for all who ask.</summary>
 public class FileLoader : VantorSingleton<FileLoader>
 {
     private const int kFileWorkers = 2;

@@ -10,5 +10,6 @@ internal static class LoadProgressExtensions
         return onProgress is null ? null : progress => onProgress(new LoadProgressInfo(isNet, isOnStart: false, progress));
     }
 
-    public static void ReportCacheHit(this Action<LoadProgressInfo>? onProgress) => onProgress.ReportStart(isNet: false)?.Invoke(1);
+    public static void ReportCacheHit(this Action<LoadProgressInfo>? onProgress) =>
+        onProgress.ReportStart(isNet: false)?.Invoke(1);
 }

@@ -60,7 +60,7 @@ public abstract class SharedRequest<TFinish>(LoadPriority priority) where TFinis
             Log.Guard(progress, m_CallbackList[i].progressCallback);
     }
 
-    /// <summary>Waits for one stage of the work. If this request is aborted meanwhile, so is the stage: it has no result.</summary>
+    /// <summary>Waits for one stage of the work. An abort of this request aborts the stage, which then has no result.</summary>
     /// <param name="onTick">Is given the stage's progress each frame.</param>
     internal IEnumerator Await(Request stage, Action<float>? onTick = null)
     {

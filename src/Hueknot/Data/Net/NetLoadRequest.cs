@@ -16,9 +16,8 @@ public enum NetLoadResultType { NoError, Error, Error_NoNet, Timeout, Abort }
 public delegate void FinishCallbackDelegate(NetLoadRequest request, int callbackIndex, int callbackID);
 
 /// <summary>One download through all its attempts. Its callers are answered however it ends, aborts included.</summary>
-public class NetLoadRequest(
-    NetUrl? url, LoadPriority priority, NetLoadType loadType, bool canRetry, bool canAbort, NetLoadTimeoutInfo? timeoutInfo = null)
-    : SharedRequest<FinishCallbackDelegate>(priority)
+public class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadType loadType, bool canRetry, bool canAbort,
+    NetLoadTimeoutInfo? timeoutInfo = null) : SharedRequest<FinishCallbackDelegate>(priority)
 {
     private float m_StartTime;
     private float m_RealStartTime;

@@ -3,7 +3,7 @@ using Hueknot.Framework.Core;
 
 namespace Hueknot.Data.Net;
 
-/// <summary>Runs every download: by priority, once for all who ask for the same content, and again on the other host if it fails.</summary>
+/// <summary>Runs every download: by priority, once for all who ask for it, and again on the other host if it fails.</summary>
 public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
 {
     private const int kMaxRetryCount = 5;
@@ -40,7 +40,8 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
 
     NetLoadRequest? INetLoader.DequeueRequest(NetLoaderProcessor processor) => m_Groups.GetValueOrDefault(processor)?.Dequeue();
 
-    void INetLoader.OnStartRequest(NetLoaderProcessor processor, NetLoadRequest request) => m_CurrentNetLoadRequestList.Add(request);
+    void INetLoader.OnStartRequest(NetLoaderProcessor processor, NetLoadRequest request) =>
+        m_CurrentNetLoadRequestList.Add(request);
 
     void INetLoader.OnFinishRequest(NetLoaderProcessor processor, NetLoadRequest request, NetLoadResultType result)
     {
@@ -88,7 +89,8 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
         m_CurrentNetLoadRequestList.ForEach(request => request.ForceAbortOnLoading());
     }
 
-    private static bool IsFor(NetLoadRequest request, NetUrl? url) => url is not null && request.url?.urlContent == url.urlContent;
+    private static bool IsFor(NetLoadRequest request, NetUrl? url) =>
+        url is not null && request.url?.urlContent == url.urlContent;
 
     private void StartGroup(string name, CustomQueue<NetLoadRequest> queue, int workers, NetLoadTimeoutInfo defaultTimeout)
     {
@@ -100,7 +102,8 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     private CustomQueue<NetLoadRequest> QueueOf(LoadPriority priority) => m_OwnQueues.GetValueOrDefault(priority, m_NetLoadQueue);
 
     /// <summary>Queues <paramref name="wanted"/>, unless the caller can join a request for the same.</summary>
-    private void __DoLoadRequest(NetLoadRequest wanted, FinishCallbackDelegate? onFinish, Action<float>? onProgress, int callbackID)
+    private void __DoLoadRequest(
+        NetLoadRequest wanted, FinishCallbackDelegate? onFinish, Action<float>? onProgress, int callbackID)
     {
         bool IsSame(NetLoadRequest other) =>
             IsFor(other, wanted.url) && other.loadType == wanted.loadType && other.canAbort == wanted.canAbort;

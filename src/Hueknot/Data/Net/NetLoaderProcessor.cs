@@ -56,7 +56,8 @@ public class NetLoaderProcessor(string name, INetLoader netLoader, NetLoadTimeou
 
         NetLoadResultType result = request.CheckFinishResult(attempt.Error);
         owner.OnFinishRequest(this, request, result);
-        if (result is NetLoadResultType.Error or NetLoadResultType.Timeout && request.canRetry && owner.RetryRequest(this, request))
+        bool isWorthRetrying = result is NetLoadResultType.Error or NetLoadResultType.Timeout;
+        if (isWorthRetrying && request.canRetry && owner.RetryRequest(this, request))
             yield break;
         request.OnFinish(attempt.Error is null ? attempt.Bytes : null, attempt.Texture, attempt.Bundle, attempt.Error);
     }
@@ -89,7 +90,7 @@ public class NetLoaderProcessor(string name, INetLoader netLoader, NetLoadTimeou
             request.CheckFinishInfo(http);
             foreach ((string header, string value) in http.ResponseHeaders)
                 request.RequestHeadersDict[header] = value;
-            (Bytes, Error) = (http.Bytes, http.Error);
+            (Bytes, Error) = request.isAbort ? (null, Request.AbortedError) : (http.Bytes, http.Error);
         }
 
         public IEnumerator Convert(INetLoader owner)

@@ -34,7 +34,8 @@ public static class NetUrlDefine
     {
         if (isColorPic && tType == PicTextureType.Paint_High)
             return new NetUrl($"{kRoot}/Colorful/{picNameID}.jpg?x-oss-process=image/resize,w_1024,h_1024");
-        return new NetUrl($"{kRoot}/{(isColorPic ? "Thumbnails_Colored" : "Thumbnails")}/{picNameID}.{(isBundle ? "ab" : "png")}");
+        string folder = isColorPic ? "Thumbnails_Colored" : "Thumbnails";
+        return new NetUrl($"{kRoot}/{folder}/{picNameID}.{(isBundle ? "ab" : "png")}");
     }
 
     /// <param name="imageNameID">For a portrait, its absolute address.</param>

@@ -26,8 +26,8 @@ public enum ImageDataLoadType
 }
 
 /// <summary>One caller's load of a picture's data: from the cache, else from the disk, else from the content hosts.</summary>
-internal sealed class ImageDataLoader(
-    string picNameID, LoadPriority priority, Action<LoadProgressInfo>? onProgress, Action<IImageDataCache?, LoadResultType> onFinish)
+internal sealed class ImageDataLoader(string picNameID, LoadPriority priority, Action<LoadProgressInfo>? onProgress,
+    Action<IImageDataCache?, LoadResultType> onFinish)
 {
     private ImageDataCache? Cached => DataCacheManager.Instance.GetImageDataCache(picNameID);
 
@@ -96,7 +96,8 @@ internal sealed class ImageDataLoader(
         }, onProgress.ReportStart(isNet: false));
     }
 
-    private void _DoLoadImageData_Net(IPicData picture) => NetLoader.Instance.Load(UrlOf(picture), priority, (request, index, _) =>
+    private void _DoLoadImageData_Net(IPicData picture) => NetLoader.Instance.Load(
+        UrlOf(picture), priority, (request, index, _) =>
     {
         if (request.bytes is not { } bytes)
         {

@@ -12,9 +12,9 @@ using Hueknot.Paint.Textures;
 
 namespace Hueknot.Data.Pictures;
 
-/// <summary>One caller's load of a texture: from the cache, else from the disk, else downloaded or made from the picture data.</summary>
-internal sealed class PictureTextureLoader(
-    string picNameID, PicTextureType tType, PicSourceType sType, LoadPriority priority, Action<ITextureCache?, LoadResultType> onFinish)
+/// <summary>One caller's load of a texture: from the cache or the disk, else downloaded or made from the picture data.</summary>
+internal sealed class PictureTextureLoader(string picNameID, PicTextureType tType, PicSourceType sType, LoadPriority priority,
+    Action<ITextureCache?, LoadResultType> onFinish)
 {
     private const int kMiddleSize = 1024;
 
@@ -33,8 +33,9 @@ internal sealed class PictureTextureLoader(
     {
         if (tType == PicTextureType.NetImageIcon)
             return NetUrlDefine.GetNetImageIconUrl(picNameID, sType);
+        bool isColorPic = tType != PicTextureType.NoPaint_Low;
         return DataHelper.GetGenericPicData(picNameID) is { } picture
-            ? NetUrlDefine.GetPicIconUrl(picNameID, tType, picture.GetPicDataType(), isColorPic: tType != PicTextureType.NoPaint_Low)
+            ? NetUrlDefine.GetPicIconUrl(picNameID, tType, picture.GetPicDataType(), isColorPic)
             : null;
     }
 
@@ -53,7 +54,8 @@ internal sealed class PictureTextureLoader(
                 _DoLoadPicture(needUpdate: false, onMissing: recoverFromNetIfNotExist ? Download : () => Answer(null));
                 break;
             case PicTextureType.NetImageIcon:
-                _DoLoadPicture(!IsPortrait && NetDataManager.UpdateCheck.CheckPicUpdate(picNameID, PicMD5Type.ImageIcon), Download);
+                bool isStale = !IsPortrait && NetDataManager.UpdateCheck.CheckPicUpdate(picNameID, PicMD5Type.ImageIcon);
+                _DoLoadPicture(isStale, onMissing: Download);
                 break;
             case PicTextureType.NoPaint_Middle or PicTextureType.NoPaint_High:
                 _DoLoadPictureRaw();

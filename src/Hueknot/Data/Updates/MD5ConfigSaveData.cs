@@ -4,7 +4,7 @@ using Hueknot.Game;
 
 namespace Hueknot.Data.Updates;
 
-/// <summary>The digests of downloaded content, by name. Call <see cref="Preprocess"/> after reading or editing the lists.</summary>
+/// <summary>The digests of downloaded content, by name. Call <see cref="Preprocess"/> once the lists are read.</summary>
 public class MD5ConfigSaveData : BaseSaveData
 {
     public List<PictureMD5> picMD5List = [];

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Hueknot.Data.Tables;
+using Hueknot.Game;
+using Hueknot.Game.Config;
+
+namespace Hueknot.Tests.Data.Tables;
+
+public class LevelTableTests : DataTest
+{
+    [IsolatedFact]
+    public void PicturesFollowTheLevelOrderWhateverTheRowOrder()
+    {
+        PutResource("levelconfig", """
+            [{"level_order":"7","limit_value":"9","pic_id":"C"},
+             {"level_order":"3","limit_value":"9","pic_id":"C","pic_source":"1"},
+             {"level_order":"2","limit_value":"4","pic_id":"B"}, {"level_order":"2","limit_value":"5","pic_id":"B"},
+             {"level_order":"5","limit_value":"9","pic_id":"C"}, {"level_order":"1","limit_value":"9","pic_id":"A"},
+             {"level_order":"x","limit_value":"9","pic_id":"D"}, {"level_order":"8","pic_id":"D"}, null,
+             {"level_order":"9","limit_value":"9","pic_id":""}]
+            """);
+
+        StartUp();
+
+        Assert.Equal(["A 5 local 1", "B 5 2,2", "C 10 large 3,5,7"],
+            DataHelper.GetAllLevelPics()!.Select(name => Describe(DataHelper.GetPicConfig(name)!)));
+        Assert.True(DataHelper.GetLevelConfig(2) is { limitValue: 4, minMoves: 99999 });
+        Assert.EndsWith("picture_id is empty! levelId = 9", Assert.Single(Warnings));
+
+        static string Describe(PicConfig pic) => $"{pic.picName} {pic.requireBucketCount} "
+            + $"{(pic.isLocal ? "local " : "")}{(pic.is1024 ? "large " : "")}{string.Join(',', pic.levelIds)}";
+    }
+
+    [IsolatedFact]
+    public void ChallengesAreSortedAndReadTheSameInEveryLocale()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        PutResource("levelconfig", "not a table");
+        PutResource("levelconfig_c", """
+            [{"level_order":"2","unlock_level":"8","limit_time":"60","star_rank":"30"},
+             {"level_order":"1","unlock_level":"8","limit_time":"45.5","star_rank":"40,,20.5"},
+             {"level_order":"3","unlock_level":"9","limit_time":"60","star_rank":""},
+             {"level_order":"4","unlock_level":"9","limit_time":"long"}]
+            """);
+
+        StartUp();
+
+        Assert.Null(DataHelper.GetLevelConfig(1));
+        Assert.Equal([1, 2, 3], DataHelper.GetAllLevelChallengeConfigs()!.Select(level => level.levelId));
+        Assert.True(DataHelper.GetLevelChallengeConfigByUnlockLevelID(8)
+            is { levelId: 1, limitTime: 45.5f, starRank: [20.5f, 40] });
+        Assert.Equal([3, 2, 2, 1], new[] { 20f, 20.5f, 39, 40 }.Select(time => DataHelper.CalcLevelChallengeStarRank(1, time)));
+        Assert.Equal(-1, DataHelper.CalcLevelChallengeStarRank(2, 1));
+        Assert.EndsWith("star_rank is error! levelId = 2", Assert.Single(Warnings));
+    }
+
+    [IsolatedFact]
+    public void BombsAndTheSwitchedColumns()
+    {
+        Assert.True(Parse("""  "bomb_config":"2,24"  """).ropeStepLimitInfos is [{ ropeSortID: 2, stepLimit: 24 }]);
+        string[] noBombs = ["\"2,25\"", "\"2\"", "\"2,x\"", "\"2,24\",\"limit_type\":\"time\""];
+        Assert.All(noBombs, value => Assert.Null(Parse("\"bomb_config\":" + value).ropeStepLimitInfos));
+
+        const string columns = """ "hammer_config":"3","difficulty":"super_hard","color_type":"Red" """;
+        Assert.True(Parse(columns) is { isHammerLevel: false, limitValue: 25, difficultType: LevelDifficultType.Normal }
+            and { ropeColorType: LevelRopeColorType.FromRopeData, ropeColorTypeConfig: null });
+        Assert.True(Parse(columns, switches: true) is { isHammerLevel: true, hammerCount: 3, limitValue: 0 }
+            and { difficultType: LevelDifficultType.Super_Hard }
+            and { ropeColorType: LevelRopeColorType.PureColor, ropeColorTypeConfig: "Red" });
+
+        static LevelConfig Parse(string columns, bool switches = false) => ConfigDataParser.ParseLevelConfig(
+            $$"""[{"level_order":"1","limit_value":"25","pic_id":"a",{{columns}}}]""", switches, switches, switches)![0];
+    }
+}
