@@ -1,3 +1,4 @@
+using Hueknot.Paint;
 using Hueknot.Rope.Layouts;
 
 namespace Hueknot.Game.StartUp;
@@ -17,7 +18,7 @@ public static class FirstScene
     {
         RegisterResources();
         RopeScenes.Build().EnterWorld();
-        // PENDING: PaintScene.Build().EnterWorld();
+        PaintScene.Build().EnterWorld();
         Node.Spawn(nameof(GameManager)).Add<GameManager>();
     }
 }
