@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Hueknot.Studio.Baking;
 using Hueknot.Studio.Shots;
+using Hueknot.Studio.Ropes;
 
 namespace Hueknot.Studio;
 
@@ -17,6 +18,7 @@ internal static class Program
         {
             BakeCommand.Create(),
             ShotsCommand.Create(),
+            RopesCommand.Create(),
         };
         return studio.Parse(args).Invoke();
     }

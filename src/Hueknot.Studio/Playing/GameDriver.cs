@@ -27,7 +27,7 @@ internal sealed partial class GameDriver(HeadlessHost host)
 
     public int StepsTaken => IsChallenge ? RopeController_Challenge.Instance.runtimeData.CurrentStep : RopeController.Instance.runtimeData.CurrentStep;
 
-    private bool IsHandleMoving =>
+    public bool IsHandleMoving =>
         IsChallenge ? RopeController_Challenge.Instance.IsRopeHandleTweening() : RopeController.Instance.IsRopeHandleTweening();
 
     private bool IsAtRest => IsChallenge ? RopeController_Challenge.Instance.CanDoFinishProcess() : RopeController.Instance.CanDoFinishProcess();

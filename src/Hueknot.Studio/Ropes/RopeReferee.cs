@@ -1,0 +1,108 @@
+using Hueknot.Studio.Braids;
+
+namespace Hueknot.Studio.Ropes;
+
+/// <summary>Plays the shipped levels on the real controllers, and after every move holds the game's verdict against the model's.</summary>
+internal sealed class RopeReferee(RopeTable table, Random random)
+{
+    /// <summary>A rope that is free in the braid must be seen free within this time.</summary>
+    private const float VerdictSeconds = 0.5f;
+
+    private const int MostWrongMovesInARow = 25;
+
+    private readonly RestlessHand m_Hand = new(table.Driver, random);
+
+    public int Moves { get; private set; }
+
+    /// <summary>Each names the level and the moves that led to it.</summary>
+    public List<string> Disagreements { get; } = [];
+
+    /// <summary>The longest that the game took to see a free rope, in seconds.</summary>
+    public float SlowestVerdict { get; private set; }
+
+    /// <summary>Plays levels at random, tightening their knots before it undoes them, until it has made that many moves.</summary>
+    public void PlayAtRandom(int moves, Action? afterLevel = null)
+    {
+        List<ShippedLevel> levels = ShippedLevel.All();
+        while (Moves < moves)
+        {
+            Play(levels[random.Next(levels.Count)], random.Next(MostWrongMovesInARow + 1), slipChance: 0.25f, stopAt: moves);
+            afterLevel?.Invoke();
+        }
+    }
+
+    /// <summary>Plays a level's own solution, and answers whether the game agreed with the model up to the win.</summary>
+    public bool Solve(ShippedLevel level) => Play(level, wrongMoves: 0, slipChance: 0, stopAt: int.MaxValue);
+
+    /// <summary>The solution by rope instead of by slot, which keeps it good when ropes leave sooner than in it.</summary>
+    private static Stack<(int Rope, int To)> WayOut(ShippedLevel level)
+    {
+        Tangle tangle = level.Tangle;
+        List<(int, int)> way = [];
+        foreach (HandleMove move in level.Solution)
+        {
+            way.Insert(0, (tangle.RopeAt(move.From), move.To));
+            tangle.Move(move);
+            tangle.RemoveFreeRopes();
+        }
+
+        return new(way);
+    }
+
+    private bool Play(ShippedLevel level, int wrongMoves, float slipChance, int stopAt)
+    {
+        table.Load(level.Data);
+        Tangle tangle = level.Tangle;
+        Stack<(int Rope, int To)> wayOut = WayOut(level);
+        for (string record = ""; (tangle.Ropes & level.Goal) != 0 && Moves < stopAt;)
+        {
+            bool isWrong = wrongMoves-- > 0 || random.NextSingle() < slipChance;
+            HandleMove move = isWrong ? WrongMove(tangle, wayOut) : RightMove(tangle, wayOut);
+            table.Host.StepUntil(() => RopeTable.RopeAt(move.To) == Tangle.NoRope);
+            m_Hand.Make(move, tangle);
+            record += move;
+            Moves++;
+
+            bool hasArrived = RopeTable.RopeAt(move.To) == tangle.RopeAt(move.From);
+            tangle.Move(move);
+            tangle.RemoveFreeRopes();
+            int free = level.Tangle.Ropes & ~tangle.Ropes;
+            if (hasArrived && Agrees(free, lingers: (tangle.Ropes & level.Goal) != 0))
+                continue;
+
+            string what = hasArrived ? $"the game freed ropes {table.Freed:b5}, the model {free:b5}" : "the last move was not made";
+            Disagreements.Add($"{level.Name} after {record}: {what}");
+            return false;
+        }
+
+        return true;
+    }
+
+    private HandleMove WrongMove(in Tangle tangle, Stack<(int Rope, int To)> wayOut)
+    {
+        List<HandleMove> moves = tangle.AllowedMoves();
+        HandleMove move = moves[random.Next(moves.Count)];
+        wayOut.Push((tangle.RopeAt(move.From), move.From));
+        return move;
+    }
+
+    private static HandleMove RightMove(in Tangle tangle, Stack<(int Rope, int To)> wayOut)
+    {
+        while (tangle.SlotOf(wayOut.Peek().Rope) < 0)
+            wayOut.Pop();
+        var (rope, to) = wayOut.Pop();
+        return new HandleMove(tangle.SlotOf(rope), to);
+    }
+
+    /// <param name="lingers">Now and then the ropes are left to swing, in case the game frees one that it should not.</param>
+    private bool Agrees(int free, bool lingers)
+    {
+        float start = Clock.Time;
+        while (table.Freed != free && Clock.Time - start < VerdictSeconds)
+            table.Host.Step();
+        SlowestVerdict = MathF.Max(SlowestVerdict, Clock.Time - start);
+        if (table.Freed == free && lingers)
+            table.Host.StepSeconds(random.Next(4) == 0 ? VerdictSeconds : 1f / 60);
+        return table.Freed == free;
+    }
+}
