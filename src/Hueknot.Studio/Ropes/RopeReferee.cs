@@ -52,6 +52,7 @@ internal sealed class RopeReferee(RopeTable table, Random random)
     private bool Play(ShippedLevel level, int wrongMoves, float slipChance, int stopAt)
     {
         table.Load(level.Data);
+        table.Host.StepSeconds(VerdictSeconds);
         Tangle tangle = level.Tangle;
         Stack<(int Rope, int To)> wayOut = WayOut(level);
         for (string record = ""; (tangle.Ropes & level.Goal) != 0 && Moves < stopAt;)
