@@ -12,7 +12,7 @@ public sealed partial class Panel_PreLoading
     [
         Backdrop(),
         Icon(Icons.Load("AppIcon"), 460).At(y: 300),
-        Number(SystemFacts.ProductName).FontSize(170).Sized(900, 230).Tinted(Theme.Ink).At(y: -70),
+        Title(SystemFacts.ProductName).FontSize(170).Sized(900, 230).At(y: -70),
         Title("Loading").Tinted(Theme.Muted).At(y: -380),
         Point(Theme.Red).At(-64, -480).As(out point1),
         Point(Theme.Yellow).At(0, -480).As(out point2),
