@@ -3,7 +3,9 @@ using Hueknot.Framework.Utilities;
 
 namespace Hueknot.Framework.Core;
 
-/// <summary>The handle of one routine on the <see cref="CoroutineController"/>, which can be paused, stopped or hurried to its end.</summary>
+/// <summary>
+/// The handle of one routine on the <see cref="CoroutineController"/>, which can be paused, stopped or hurried to its end.
+/// </summary>
 public sealed class CoroutineInfo(IEnumerator? routine)
 {
     private IEnumerator? m_Coroutine = routine;

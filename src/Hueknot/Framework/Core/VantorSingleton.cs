@@ -1,6 +1,8 @@
 namespace Hueknot.Framework.Core;
 
-/// <summary>The base of managers that are components: one is found in the scene or created on first use. Main thread only.</summary>
+/// <summary>
+/// The base of managers that are components: one is found in the scene or created on first use. Main thread only.
+/// </summary>
 public abstract class VantorSingleton<T> : Component where T : VantorSingleton<T>
 {
     private static bool s_IsDestroyed;

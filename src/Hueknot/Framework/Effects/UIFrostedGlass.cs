@@ -4,7 +4,9 @@ using Hueknot.Framework.Windows;
 
 namespace Hueknot.Framework.Effects;
 
-/// <summary>Makes the <see cref="TextureImage"/> on its node a pane of frosted glass, in a window of the special-effect layer.</summary>
+/// <summary>
+/// Makes the <see cref="TextureImage"/> on its node a pane of frosted glass, in a window of the special-effect layer.
+/// </summary>
 public sealed class UIFrostedGlass : BaseUIPostprocess
 {
     private const string kShaderName = "Game/UI/UIFrostedGlass";

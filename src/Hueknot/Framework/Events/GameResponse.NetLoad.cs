@@ -4,7 +4,9 @@ namespace Hueknot.Framework.Events;
 
 public static partial class GameResponse
 {
-    /// <summary>Remote configuration has arrived. Each topic has two slots, so that views can follow the data they show.</summary>
+    /// <summary>
+    /// Remote configuration has arrived. Each topic has two slots, so that views can follow the data they show.
+    /// </summary>
     public static class NetLoad
     {
         public static Action<FinishLoadLanguageConfigArgs>? onFinishLoadLanguageConfig;

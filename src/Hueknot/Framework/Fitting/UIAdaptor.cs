@@ -3,7 +3,9 @@ using Hueknot.Engine.UI;
 
 namespace Hueknot.Framework.Fitting;
 
-/// <summary>Keeps the whole design in view: the canvas matches the width of a narrow screen and the height of a wide one.</summary>
+/// <summary>
+/// Keeps the whole design in view: the canvas matches the width of a narrow screen and the height of a wide one.
+/// </summary>
 public sealed class UIAdaptor : Component
 {
     private (int Width, int Height) m_LastScreenSize;

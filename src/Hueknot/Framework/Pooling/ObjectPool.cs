@@ -2,7 +2,8 @@ namespace Hueknot.Framework.Pooling;
 
 /// <summary>The copies of one template. Idle ones wait, inactive, under <paramref name="idleParent"/>.</summary>
 /// <param name="maxCount">The ceiling on idle and used copies together; 0 or less for none.</param>
-public sealed class ObjectPool<T>(Template template, int increaseCount, Node idleParent, int maxCount) where T : class, IPoolObject
+public sealed class ObjectPool<T>(Template template, int increaseCount, Node idleParent, int maxCount)
+    where T : class, IPoolObject
 {
     private readonly List<T> m_IdleStack = [];
     private readonly List<T> m_UsingList = [];
@@ -18,8 +19,8 @@ public sealed class ObjectPool<T>(Template template, int increaseCount, Node idl
         {
             Node copy = template.Instantiate(idleParent);
             copy.SetActive(false);
-            m_IdleStack.Add(copy.Get<T>()
-                ?? throw new InvalidOperationException($"ObjectPool<{typeof(T).Name}> : Alloc() : T is null! T = {typeof(T).Name}"));
+            m_IdleStack.Add(copy.Get<T>() ?? throw new InvalidOperationException(
+                $"ObjectPool<{typeof(T).Name}> : Alloc() : T is null! T = {typeof(T).Name}"));
         }
     }
 

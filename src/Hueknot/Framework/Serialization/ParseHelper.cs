@@ -43,7 +43,8 @@ public static class ParseHelper
         }
     }
 
-    public static string? ParseBytesToString(byte[]? bytes) => bytes is { Length: > 0 } ? EncodingUtil.UTF8.GetString(bytes) : null;
+    public static string? ParseBytesToString(byte[]? bytes) =>
+        bytes is { Length: > 0 } ? EncodingUtil.UTF8.GetString(bytes) : null;
 
     public static string? ParseDicToUrlStr(Dictionary<string, object>? pairs) => pairs is { Count: > 0 }
         ? string.Join('&', pairs.Select(pair => FormattableString.Invariant($"{pair.Key}={pair.Value}")))

@@ -30,9 +30,11 @@ public sealed partial class SoundManager : VantorSingleton<SoundManager>
 
     public bool PlaySound2D(SoundClip? clip, float volume = 1) => _PlaySound(clip, is3D: false, Vector3.Zero, volume);
 
-    public bool PlaySound3D(string? name, Vector3 position, float volume = 1) => PlaySound3D(GetAudioClip(name), position, volume);
+    public bool PlaySound3D(string? name, Vector3 position, float volume = 1) =>
+        PlaySound3D(GetAudioClip(name), position, volume);
 
-    public bool PlaySound3D(SoundClip? clip, Vector3 position, float volume = 1) => _PlaySound(clip, is3D: true, position, volume);
+    public bool PlaySound3D(SoundClip? clip, Vector3 position, float volume = 1) =>
+        _PlaySound(clip, is3D: true, position, volume);
 
     /// <param name="name">Only labels the player; it has no clip until it is told to play one.</param>
     public ISoundPlayer? CreateSoundPlayer(string name = "") => m_SoundSource.CreateSoundPlayer(name);

@@ -2,12 +2,16 @@ using Hueknot.Engine.UI;
 
 namespace Hueknot.Framework.Styling;
 
-/// <summary>What a layout chains onto a widget. Each changes the node and answers it. Lengths are in canvas units, y up.</summary>
+/// <summary>
+/// What a layout chains onto a widget. Each changes the node and answers it. Lengths are in canvas units, y up.
+/// </summary>
 public static class NodeModifiers
 {
     extension(Node node)
     {
-        /// <summary>Puts its centre this far from its anchor, which is the parent's centre unless the widget has another.</summary>
+        /// <summary>
+        /// Puts its centre this far from its anchor, which is the parent's centre unless the widget has another.
+        /// </summary>
         public Node At(float x = 0, float y = 0)
         {
             node.Rect.AnchoredPosition = new Vector2(x, y);
@@ -56,8 +60,11 @@ public static class NodeModifiers
             return node;
         }
 
-        /// <summary>Keeps a label, row or column as large as its content. A label that fits its width stays on one line.</summary>
-        public Node Fit(bool width = true, bool height = true) => node.With(new SizeToContent { FitsWidth = width, FitsHeight = height });
+        /// <summary>
+        /// Keeps a label, row or column as large as its content. A label that fits its width stays on one line.
+        /// </summary>
+        public Node Fit(bool width = true, bool height = true) =>
+            node.With(new SizeToContent { FitsWidth = width, FitsHeight = height });
 
         public Node Scaled(float scale)
         {
@@ -139,10 +146,14 @@ public static class NodeModifiers
         /// <summary>Cuts its children off at its edges.</summary>
         public Node Clipped(float radius = 0) => node.With(new Clip { Radius = radius });
 
-        /// <summary>Whether its own graphic stops the pointer. Only buttons, cards and the backdrop do so by themselves.</summary>
+        /// <summary>
+        /// Whether its own graphic stops the pointer. Only buttons, cards and the backdrop do so by themselves.
+        /// </summary>
         public Node CatchesPointer(bool catches = true) => node.Set<Graphic>(graphic => graphic.CatchesPointer = catches);
 
-        /// <summary>Draws the subtree on a canvas of its own, in front of the window's canvases and effects of a lower order.</summary>
+        /// <summary>
+        /// Draws the subtree on a canvas of its own, in front of the window's canvases and effects of a lower order.
+        /// </summary>
         public Node OwnCanvas(int order = 1) => node.With(new Canvas { SortingOrder = order });
 
         /// <summary>Turns clockwise for as long as it is active.</summary>

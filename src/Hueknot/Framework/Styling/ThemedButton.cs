@@ -4,7 +4,9 @@ using Hueknot.Screens.Widgets;
 
 namespace Hueknot.Framework.Styling;
 
-/// <summary>A button from the <see cref="WidgetKit"/>, with its parts at hand. Its face is its <see cref="Control.Target"/>.</summary>
+/// <summary>
+/// A button from the <see cref="WidgetKit"/>, with its parts at hand. Its face is its <see cref="Control.Target"/>.
+/// </summary>
 public sealed class ThemedButton : ScaleButton
 {
     /// <summary>Only wide buttons and links have one.</summary>

@@ -12,7 +12,8 @@ public static partial class WidgetKit
     /// <summary>The cream body of a pop-up. It stops the pointer, and fades as a whole.</summary>
     public static Node Card(float width, float height, params ReadOnlySpan<Node> children) =>
         Widget("Card", width, height)
-            .With(new RoundedBox { Color = Theme.Cream, Radius = 72, Lip = 20, LipColor = Theme.CardLip, Shadow = Theme.HighShadow })
+            .With(new RoundedBox { Color = Theme.Cream, Radius = 72, Shadow = Theme.HighShadow })
+            .Set<RoundedBox>(box => (box.Lip, box.LipColor) = (20, Theme.CardLip))
             .Faded()
             .Holding(children);
 
@@ -62,7 +63,7 @@ public static partial class WidgetKit
     {
         float lip = MathF.Round(size * 0.05f);
         return Chunk("Medal", color, size, size + lip, RoundedBox.Round, lip).CatchesPointer(false)
-            .Set<RoundedBox>(box => (box.Gloss, box.BorderWidth, box.BorderColor) = (0, size * 0.05f, Color.White.WithAlpha(0.3f)))
+            .Set<RoundedBox>(box => (box.Gloss, box.BorderWidth, box.BorderColor) = (0, lip, Color.White.WithAlpha(0.3f)))
             .Holding(Group(children).Stretch(bottom: lip));
     }
 
@@ -74,7 +75,9 @@ public static partial class WidgetKit
     public static Node FloorShadow(float width) =>
         Art(Icons.Glow).Named("Shadow").Sized(width, width / 4).Tinted(Theme.Ink.WithAlpha(0.3f));
 
-    /// <summary>A square picture in a wooden frame of this outer size. The picture is blank paper until it is given a texture.</summary>
+    /// <summary>
+    /// A square picture in a wooden frame of this outer size. The picture is blank paper until it is given a texture.
+    /// </summary>
     public static Node PictureFrame(out TextureImage picture, float size = 720)
     {
         float edge = MathF.Max(5, size * 0.016f), margin = MathF.Round(size * 0.055f);

@@ -5,8 +5,8 @@ using Hueknot.Framework.Effects;
 namespace Hueknot.Framework.Styling;
 
 /// <summary>
-/// The builders from which every window is laid out, for <c>using static</c>. Each answers a node, centred in its parent unless it
-/// says otherwise, and wires the field given as <c>out</c>; <see cref="NodeModifiers"/> place and size it.
+/// The builders from which every window is laid out, for <c>using static</c>. Each answers a node, centred in its parent unless
+/// it says otherwise, and wires the field given as <c>out</c>; <see cref="NodeModifiers"/> place and size it.
 /// </summary>
 /// <example><code>
 /// Card(width: 840, height: 860,
@@ -53,7 +53,8 @@ public static partial class WidgetKit
     public static Node View<T>(out T view, T instance) where T : Component, IView =>
         instance.Layout().Named(typeof(T).Name).With(instance, out view);
 
-    private static Node Widget(string name, float width, float height) => new Node(name) { Layer = Layers.UI }.Sized(width, height);
+    private static Node Widget(string name, float width, float height) =>
+        new Node(name) { Layer = Layers.UI }.Sized(width, height);
 
     private static Node Stack(string name, StackDirection direction, float spacing) =>
         Widget(name, 0, 0).With(new StackLayout { Direction = direction, Spacing = spacing }).Fit();

@@ -9,7 +9,8 @@ public static class ColorTools
         return bytes.R << 24 | bytes.G << 16 | bytes.B << 8 | bytes.A;
     }
 
-    public static Color IntToColor(int rgba) => new Color32((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+    public static Color IntToColor(int rgba) =>
+        new Color32((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 
     public static string EncodeColor32(Color color) => ColorToInt(color).ToString("X8");
 

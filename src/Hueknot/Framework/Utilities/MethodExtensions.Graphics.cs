@@ -9,7 +9,8 @@ public static partial class MethodExtensions
     public static void SetAlpha(this SpriteRenderer? renderer, float alpha) => renderer?.Color = renderer.Color.WithAlpha(alpha);
 
     /// <summary>Clamped to 0..1.</summary>
-    public static void SetAlpha(this Graphic? graphic, float alpha) => graphic?.Color = graphic.Color.WithAlpha(Scalar.Clamp01(alpha));
+    public static void SetAlpha(this Graphic? graphic, float alpha) =>
+        graphic?.Color = graphic.Color.WithAlpha(Scalar.Clamp01(alpha));
 
     public static float GetAlpha(this Graphic? graphic) => graphic?.Color.A ?? 0;
 

@@ -3,7 +3,9 @@ namespace Hueknot.Framework.Utilities;
 /// <summary>Cuts a simple polygon in the x-y plane into triangles by ear clipping.</summary>
 public static class TriangulateTools
 {
-    /// <summary>Three indices into <paramref name="points"/> a triangle. A self-crossing polygon is only partly covered.</summary>
+    /// <summary>
+    /// Three indices into <paramref name="points"/> a triangle. A self-crossing polygon is only partly covered.
+    /// </summary>
     public static List<int> Triangulate2D(IReadOnlyList<Vector3> points)
     {
         var triangles = new List<int>();

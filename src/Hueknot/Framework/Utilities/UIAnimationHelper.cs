@@ -13,7 +13,9 @@ public static class UIAnimationHelper
     public readonly record struct LineInfo(
         bool isValid, Vector3 point1_widget_world, Vector3 point2_edge_world, float width, EdgeType edgeType);
 
-    /// <summary>A line from each corner, straight away from the widget's centre, to the edge it meets. Off screen it is not valid.</summary>
+    /// <summary>
+    /// A line from each corner, straight away from the widget's centre, to the edge it meets. Off screen it is not valid.
+    /// </summary>
     public static LineInfo[] CalculateTweenLines(Camera camera, Vector3[] worldCorners, float lineWidth)
     {
         Vector2 centre = camera.WorldToViewport(worldCorners.Aggregate(Vector3.Add) / worldCorners.Length);
@@ -23,8 +25,10 @@ public static class UIAnimationHelper
             Vector2 far = from + (from - centre).Normalized() * 2;
             for (int edge = 0; edge < s_Corners.Length && new Rect(0, 0, 1, 1).Contains(from); edge++)
             {
-                if (UIMath.CalculateIntersection(from, far, s_Corners[edge], s_Corners[(edge + 1) % 4], out Vector2 hit))
-                    return new LineInfo(true, corner, camera.ScreenToWorld(hit * camera.PixelSize, corner.Z), lineWidth, (EdgeType)edge);
+                if (!UIMath.CalculateIntersection(from, far, s_Corners[edge], s_Corners[(edge + 1) % 4], out Vector2 hit))
+                    continue;
+                Vector3 onEdge = camera.ScreenToWorld(hit * camera.PixelSize, corner.Z);
+                return new LineInfo(true, corner, onEdge, lineWidth, (EdgeType)edge);
             }
             return default;
         });

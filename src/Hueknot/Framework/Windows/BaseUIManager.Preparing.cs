@@ -103,7 +103,9 @@ public abstract partial class BaseUIManager<TManager>
             CompactLayer(root, baseDepth);
     }
 
-    /// <summary>Closes the gaps that showing windows leaves in a layer's orders, which would otherwise climb into the next layer.</summary>
+    /// <summary>
+    /// Closes the gaps that showing windows leaves in a layer's orders, which would otherwise climb into the next layer.
+    /// </summary>
     private void CompactLayer(Node root, int baseDepth)
     {
         UITools.SetTargetMinPanelDepth(root, baseDepth);

@@ -54,7 +54,9 @@ public abstract class BaseWindow : BaseUITween
         void DestroySelf() => UIManager.InstanceNotAutoCreate?.DestroyWindow(this);
     }
 
-    /// <summary>The window's content from back to front, which fills the screen. It wires the window's fields as it goes.</summary>
+    /// <summary>
+    /// The window's content from back to front, which fills the screen. It wires the window's fields as it goes.
+    /// </summary>
     protected internal abstract Node[] Layout();
 
     protected abstract void OnInitProperty(UIWindowProperty property);

@@ -46,7 +46,8 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     }
 
     /// <summary>Destroys the window one frame after its hide has ended.</summary>
-    public void HideWindowAndDestroy<T>() where T : BaseWindow => HideWindow<T>(() => StartRoutine(_DoAfter(null, DestroyWindow<T>)));
+    public void HideWindowAndDestroy<T>() where T : BaseWindow =>
+        HideWindow<T>(() => StartRoutine(_DoAfter(null, DestroyWindow<T>)));
 
     /// <summary>At once, locked or not, without animations or hide events.</summary>
     public void HideAllWindow(bool includeFixed = false) => Base_HideAllWindow(includeFixed);

@@ -7,10 +7,13 @@ public static partial class UITweenHelper
 {
     private const float kFlightTime = 0.8f;
 
-    public static void DoAnchorPathToTargetPos(NodeRect transform, Vector2 targetPos, float scale_start, Ease ease, Action? onFinish) =>
+    public static void DoAnchorPathToTargetPos(
+        NodeRect transform, Vector2 targetPos, float scale_start, Ease ease, Action? onFinish) =>
         DoAnchorPathToTargetPos(transform, targetPos, scale_start, ease, delayMove: 0, kFlightTime, onFinish);
 
-    /// <summary>Grows from <paramref name="scale_start"/> times its scale, flies to the anchored position, and shrinks a little.</summary>
+    /// <summary>
+    /// Grows from <paramref name="scale_start"/> times its scale, flies to the anchored position, and shrinks a little.
+    /// </summary>
     public static void DoAnchorPathToTargetPos(
         NodeRect transform, Vector2 targetPos, float scale_start, Ease ease, float delayMove, float moveTime, Action? onFinish)
     {

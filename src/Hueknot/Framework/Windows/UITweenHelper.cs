@@ -5,7 +5,9 @@ using Hueknot.Game;
 
 namespace Hueknot.Framework.Windows;
 
-/// <summary>The animations with which windows open and close. Those of pop-ups run on real time, the others on game time.</summary>
+/// <summary>
+/// The animations with which windows open and close. Those of pop-ups run on real time, the others on game time.
+/// </summary>
 public static partial class UITweenHelper
 {
     private const float kSlideTime = 0.3f;
@@ -14,7 +16,8 @@ public static partial class UITweenHelper
 
     private static float ScreenWidth => UIManager.Instance.GetCanvasActiveSize().X;
 
-    public static void PopupOpen(Node bg, Action? onComplete, string? soundName) => PopupOpen(bg, null, 0.6f, onComplete, soundName);
+    public static void PopupOpen(Node bg, Action? onComplete, string? soundName) =>
+        PopupOpen(bg, null, 0.6f, onComplete, soundName);
 
     /// <summary>Pops <paramref name="bg"/> up to full size, fading it in if it has a <see cref="GraphicGroup"/>.</summary>
     public static void PopupOpen(Node bg, Graphic? bgMask, float bgMaskAlpha, Action? onComplete, string? soundName)
@@ -50,7 +53,9 @@ public static partial class UITweenHelper
 
     public static void PopupOpen2(Node bg, Action? onComplete, string? soundName) => PopupOpen2(bg, null, onComplete, soundName);
 
-    /// <summary>Activates <paramref name="bg"/> and swells it past its scale and back, while the mask fades in to its own alpha.</summary>
+    /// <summary>
+    /// Activates <paramref name="bg"/> and swells it past its scale and back, while the mask fades in to its own alpha.
+    /// </summary>
     public static void PopupOpen2(Node bg, Graphic? bgMask, Action? onComplete, string? soundName)
     {
         GameSoundHelp.PlaySound2D(soundName);

@@ -4,7 +4,9 @@ using Hueknot.Framework.Fitting;
 
 namespace Hueknot.Framework.Windows;
 
-/// <summary>The templates of the UI root and of the windows. Each is registered when first needed, unless its path is taken.</summary>
+/// <summary>
+/// The templates of the UI root and of the windows. Each is registered when first needed, unless its path is taken.
+/// </summary>
 internal static class WindowTemplates
 {
     public const string kRootName = "UI Root";

@@ -15,7 +15,7 @@ public class FittingTests : HostedTest
     [IsolatedTheory]
     [InlineData(1080, 2340, 1080, 2340, 100, 121.9f)]
     [InlineData(1536, 2048, 1440, 1920, 133.3f, 100)]
-    public void The_whole_design_stays_in_view_on_a_resized_screen(int width, int height, float wide, float high, float x, float y)
+    public void The_design_stays_in_view_on_a_resized_screen(int width, int height, float wide, float high, float x, float y)
     {
         Assert.Equal(new Vector2(1080, 1920), UIManager.Instance.GetCanvasActiveSize());
         Host.SetScreenSize(width, height).Step();

@@ -60,7 +60,8 @@ public class CipherAndPackingTests
     }
 
     [Fact]
-    public void A_zip_archive_gives_its_entry_back() => Assert.Equal([1, 2, 3], ZipHelper.ZipDecompress(ZipHelper.ZipCompress([1, 2, 3]))!);
+    public void A_zip_archive_gives_its_entry_back() =>
+        Assert.Equal([1, 2, 3], ZipHelper.ZipDecompress(ZipHelper.ZipCompress([1, 2, 3]))!);
 
     [IsolatedFact]
     public void The_binary_serialiser_reads_only_the_type_asked_for()

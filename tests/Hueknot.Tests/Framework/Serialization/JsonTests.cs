@@ -37,12 +37,14 @@ public class JsonTests
     [IsolatedFact]
     public void Tolerant_parsing_answers_defaults_in_any_culture()
     {
-        Thread.CurrentThread.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        Thread.CurrentThread.CurrentCulture =
+            new("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         Assert.Equal((5, -12), (ParseHelper.TryParseInt("12x", 5), ParseHelper.TryParseInt("-12", 5)));
         Assert.Equal((1.5f, 2f), (ParseHelper.TryParseFloat("1.5"), ParseHelper.TryParseFloat(null, 2)));
         Assert.Equal("a=1.5&b=x", ParseHelper.ParseDicToUrlStr(new() { ["a"] = 1.5f, ["b"] = "x" }));
         Assert.Null(ParseHelper.TryParseStringToJsonData("{"));
-        Assert.Equal("""{"a":[1]}""", ParseHelper.TryParseJsonDataToString(ParseHelper.TryParseStringToJsonData("""{ "a": [1] }""")));
+        Assert.Equal("""{"a":[1]}""",
+            ParseHelper.TryParseJsonDataToString(ParseHelper.TryParseStringToJsonData("""{ "a": [1] }""")));
     }
 
     public class Versioned

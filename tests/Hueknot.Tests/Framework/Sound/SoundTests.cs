@@ -38,7 +38,8 @@ public class SoundTests : HostedTest
             Host.StepSeconds(5);
         }
         Assert.Equal(8, Heard.Count());
-        Assert.Equal(["sound_0", "sound_1", "sound_2", "sound_3"], Manager.Node.Find("[_SOUND]")!.Children.Select(node => node.Name));
+        Assert.Equal(["sound_0", "sound_1", "sound_2", "sound_3"],
+            Manager.Node.Find("[_SOUND]")!.Children.Select(node => node.Name));
     }
 
     [IsolatedFact]

@@ -35,7 +35,7 @@ public class ToolTests
         float[] areas =
         [
             .. TriangulateTools.Triangulate2D(points).Chunk(3)
-                .Select(corner => Vector3.Cross(points[corner[1]] - points[corner[0]], points[corner[2]] - points[corner[0]]).Z / 2),
+                .Select(at => Vector3.Cross(points[at[1]] - points[at[0]], points[at[2]] - points[at[0]]).Z / 2),
         ];
         Assert.Equal((count, area), (areas.Length, areas.Sum()));
         Assert.All(areas, each => Assert.True(each > 0));
