@@ -1,5 +1,6 @@
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
+using Hueknot.Framework.Styling;
 using Hueknot.Framework.Windows;
 
 namespace Hueknot.Screens.Widgets;
@@ -33,7 +34,7 @@ public sealed class Panel_TopMaskWindow : BaseWindow
     {
         var spinner = new Node("Spinner").With(new Image { Sprite = Sprite.Load("Sprites/Icons/spinner") }, out m_Spinner);
         var plate = new Node("Loading", spinner)
-            .With(new RoundedBox { Color = Color.Hex(0x2B2350, 0.9f), Radius = 56 }, out m_loading);
+            .With(new RoundedBox { Color = Theme.Ink.WithAlpha(0.9f), Radius = 56 }, out m_loading);
         m_Spinner.SetNativeSize();
         plate.Rect.Size = new Vector2(230);
         plate.SetActive(false);
