@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Hueknot.Studio.Baking;
-using Hueknot.Studio.Shots;
 using Hueknot.Studio.Ropes;
+using Hueknot.Studio.Shots;
 
 namespace Hueknot.Studio;
 

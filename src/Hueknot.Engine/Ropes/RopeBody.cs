@@ -62,6 +62,13 @@ public sealed class RopeBody : Component
     /// <summary>Takes <see cref="Particles"/> to world space.</summary>
     public Matrix4x4 ParticlesToWorld => Space?.Node.LocalToWorld ?? Matrix4x4.Identity;
 
+    /// <summary>From now on the other ropes do not feel this one, and are drawn over it.</summary>
+    public void SetAside()
+    {
+        if (m_Strand is not null)
+            Space!.Solver.SetAside(m_Strand);
+    }
+
     /// <summary>The rope's blueprint with the particles as they are now.</summary>
     public RopeBlueprint SaveState()
     {

@@ -65,6 +65,9 @@ public sealed class RopeRenderer : Component
         float waves = UvScale.Y * (NormalizeV ? 1 : length);
         return new Tube(
             strand.Points, strand.Radius * ThicknessScale, Smoothing, look,
-            material.GetFloat(DrainedProperty), material.GetFloat(OpacityProperty), -UvAnchor * waves, (1 - UvAnchor) * waves);
+            material.GetFloat(DrainedProperty), material.GetFloat(OpacityProperty), -UvAnchor * waves, (1 - UvAnchor) * waves)
+        {
+            IsBehindOthers = strand.IsSetAside,
+        };
     }
 }

@@ -44,11 +44,11 @@ internal sealed class RestlessHand(GameDriver driver, Random random)
 
     private int AnotherHandle(int slot, Tangle tangle)
     {
-        int[] others = [.. Enumerable.Range(0, tangle.SlotCount).Where(other => other != slot && tangle.RopeAt(other) != Tangle.NoRope)];
+        int[] others = [.. tangle.AllowedMoves().Select(move => move.From).Where(other => other != slot)];
         return others[random.Next(others.Length)];
     }
 
-    /// <summary>Lets go of a handle far from its slot in a way that counts as a tap, so that the next tap makes it jump back.</summary>
+    /// <summary>Leaves a handle held far from its slot, so that the next tap makes it jump back.</summary>
     private void Feint(Vector2 handle)
     {
         driver.Host.Tap(handle);

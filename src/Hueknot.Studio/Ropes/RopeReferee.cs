@@ -2,7 +2,7 @@ using Hueknot.Studio.Braids;
 
 namespace Hueknot.Studio.Ropes;
 
-/// <summary>Plays the shipped levels on the real controllers, and after every move holds the game's verdict against the model's.</summary>
+/// <summary>Plays the shipped levels on the real controllers, and holds the game's verdict on each move against the model's.</summary>
 internal sealed class RopeReferee(RopeTable table, Random random)
 {
     /// <summary>A rope that is free in the braid must be seen free within this time.</summary>
@@ -71,8 +71,8 @@ internal sealed class RopeReferee(RopeTable table, Random random)
             if (hasArrived && Agrees(free, lingers: (tangle.Ropes & level.Goal) != 0))
                 continue;
 
-            string what = hasArrived ? $"the game freed ropes {table.Freed:b5}, the model {free:b5}" : "the last move was not made";
-            Disagreements.Add($"{level.Name} after {record}: {what}");
+            string refusal = hasArrived ? "" : ", and it did not take the last move";
+            Disagreements.Add($"{level.Name} after {record}: the game freed ropes {table.Freed:b5}, not {free:b5}{refusal}");
             return false;
         }
 

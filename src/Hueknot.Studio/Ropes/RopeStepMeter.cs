@@ -3,15 +3,16 @@ using Hueknot.Studio.Braids;
 
 namespace Hueknot.Studio.Ropes;
 
-/// <summary>Measures <c>rope_step_ms</c> as the whole of a headless frame, which is little but simulation and crossing test.</summary>
+/// <summary>Measures <c>rope_step_ms</c> as a whole headless frame, which is little but simulation and crossing test.</summary>
 internal static class RopeStepMeter
 {
     private const int WarmUpMoves = 60, TimedMoves = 100;
 
-    /// <summary>The mean over the half second after a move in the hardest five-rope level, while its ropes swing and are tested.</summary>
+    /// <summary>The mean over the half second after a move in the last five-rope level, while its ropes still swing.</summary>
     public static double Milliseconds(RopeTable table)
     {
-        ShippedLevel level = ShippedLevel.Table().Select(ShippedLevel.Of).Last(level => level.Tangle.RopeCount == Tangle.MaxRopes);
+        ShippedLevel level = ShippedLevel.Table().Select(ShippedLevel.Of)
+            .Last(level => level.Tangle.RopeCount == Tangle.MaxRopes);
         table.Load(level.Data);
         HandleMove move = level.Tangle.AllowedMoves().MaxBy(move => Math.Abs(move.To - move.From));
         var watch = new Stopwatch();

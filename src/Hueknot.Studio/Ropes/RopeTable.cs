@@ -35,10 +35,12 @@ internal sealed class RopeTable
     /// <summary>The ropes of this level that the game has judged free, as a bit mask.</summary>
     public int Freed { get; private set; }
 
-    public RopeSolver Solver => (Driver.IsChallenge ? RopeController_Challenge.Instance.solver : RopeController.Instance.solver).Solver;
+    public RopeSolver Solver =>
+        (Driver.IsChallenge ? RopeController_Challenge.Instance.solver : RopeController.Instance.solver).Solver;
 
     /// <summary>The rope whose handle is in a slot. A freed rope keeps its slot until it has faded.</summary>
-    public static int RopeAt(int slot) => Facade.sceneController.GetHandleSlot(slot)!.activeHandle?.ropeObj.ropeID ?? Tangle.NoRope;
+    public static int RopeAt(int slot) =>
+        Facade.sceneController.GetHandleSlot(slot)!.activeHandle?.ropeObj.ropeID ?? Tangle.NoRope;
 
     public void Load(RopeLevelData level)
     {

@@ -82,14 +82,19 @@ public class RopeSolverTests
         Assert.Equal(crossings, Crossings(left, right));
     }
 
-    [Fact]
-    public void Removing_a_strand_lets_the_one_it_held_spring_straight()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_strand_removed_or_set_aside_lets_the_one_it_held_spring_straight(bool removed)
     {
         RopeStrand left = Hang(-0.75f), right = Hang(0.75f);
         Carry(left, 2, Frame);
         Carry(right, 3, Frame);
         Rest();
-        m_Solver.Remove(left);
+        if (removed)
+            m_Solver.Remove(left);
+        else
+            m_Solver.SetAside(left);
         Rest();
 
         Assert.Equal(float.Lerp(0.75f, 3, 18 / 35f), right.Positions[18].X, tolerance: 0.01f);

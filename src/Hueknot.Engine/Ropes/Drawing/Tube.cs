@@ -9,6 +9,8 @@ internal readonly record struct Tube(
     ReadOnlyMemory<Vector3> Path, float Radius, int Smoothing, TubeLook Look,
     float Drained = 0, float Opacity = 1, float SheenStart = 0, float SheenEnd = 0)
 {
+    public bool IsBehindOthers { get; init; }
+
     public int PointCount => Path.Length << Smoothing;
 
     /// <summary>Fills <paramref name="points"/>, which has <see cref="PointCount"/> places, with the rounded path.</summary>

@@ -19,6 +19,7 @@ internal sealed class TubeBatch : IDisposable
     /// <summary>How far the shade that one tube casts on another reaches, in radii, and how dark it gets.</summary>
     private const float ShadeReach = 2.7f, ShadeDepth = 0.5f;
 
+    private const float BehindAll = 100;
     private const float SheenDepth = 0.04f;
 
     private static readonly Vector2 s_ToLamp = new(-0.8f, 0.6f);
@@ -92,14 +93,15 @@ internal sealed class TubeBatch : IDisposable
             Vector2 side = SideAt(points, i, window: 1 << tube.Smoothing);
             Vector2 middle = Flat(points[i]) + new Vector2(side.Y, -side.X) * (beyond * tube.Radius);
             Vector2 half = side * (width * tube.Radius * TubeAtlas.Reach);
-            Vector2 light = LightAt(middle - half, middle + half, points[i].Z, tubes, index) * (1 - SheenDepth * sheen * sheen);
+            float depth = points[i].Z + (tube.IsBehindOthers ? BehindAll : 0);
+            Vector2 light = LightAt(middle - half, middle + half, depth, tubes, index) * (1 - SheenDepth * sheen * sheen);
             var cut = new Cut(
                 middle - half, middle + half, TubeAtlas.RowInBand(lampSide: Vector2.Dot(side, s_ToLamp)),
                 Tint(light.X, tube.Opacity), Tint(light.Y, tube.Opacity));
             if (step > -CapPieces)
             {
                 int band = TubeAtlas.FirstRow(index, isEmpty: tube.Drained > 0 && share <= tube.Drained);
-                m_Mesh.Add(previous with { Row = band + previous.Row }, cut with { Row = band + cut.Row }, points[i].Z);
+                m_Mesh.Add(previous with { Row = band + previous.Row }, cut with { Row = band + cut.Row }, depth);
             }
 
             previous = cut;
@@ -115,7 +117,7 @@ internal sealed class TubeBatch : IDisposable
         Vector2 cover = Vector2.Zero;
         for (int index = 0; index < tubes.Length; index++)
         {
-            if (index == receiver)
+            if (index == receiver || tubes[index].IsBehindOthers)
                 continue;
 
             float radius = tubes[index].Radius, reach = ShadeReach * radius, level = (left.Y + right.Y) / 2;

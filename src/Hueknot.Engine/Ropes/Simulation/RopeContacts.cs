@@ -134,7 +134,7 @@ internal sealed class RopeContacts
             for (int j = i, firstOfOther = firstOfOne; j < strands.Count; firstOfOther += strands[j++].Count)
             {
                 RopeStrand one = strands[i], other = strands[j];
-                if (i != j && one.Phase != 0 && one.Phase == other.Phase)
+                if (i != j && (one.IsSetAside || other.IsSetAside || (one.Phase != 0 && one.Phase == other.Phase)))
                     continue;
 
                 for (int a = firstOfOne; a < firstOfOne + one.Count - 1; a++)

@@ -52,6 +52,13 @@ public sealed class RopeSolver
             Repack();
     }
 
+    /// <summary>The strand goes on moving, but is no longer in the way of any other.</summary>
+    public void SetAside(RopeStrand strand)
+    {
+        strand.IsSetAside = true;
+        Repack();
+    }
+
     public void Wake() => m_Calm.Disturb();
 
     /// <summary>

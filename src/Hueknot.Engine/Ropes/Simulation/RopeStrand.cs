@@ -44,6 +44,9 @@ public sealed class RopeStrand
     /// <summary>Strands that share a phase other than 0 pass through each other.</summary>
     public int Phase { get; init; }
 
+    /// <summary>It touches no other strand any more. See <see cref="RopeSolver.SetAside"/>.</summary>
+    public bool IsSetAside { get; internal set; }
+
     /// <summary>Where the next advance takes the first particle.</summary>
     public Vector3 StartTarget { get; set; }
 

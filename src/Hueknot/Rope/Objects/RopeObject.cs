@@ -102,6 +102,9 @@ public sealed partial class RopeObject : Component
         SceneTemplates.Dismiss(this);
     }
 
+    /// <summary>For a rope that has come free: while it fades, it must not hold the others in a crossing.</summary>
+    public void SetAside() => m_Rope?.SetAside();
+
     public int GetSortID() => ropePin.currentSlot!.id;
 
     public void ShowSortID()

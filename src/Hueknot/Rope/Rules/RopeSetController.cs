@@ -100,6 +100,7 @@ public abstract class RopeSetController<T> : BaseSceneObjectController<T>, IRope
             return;
         var freeRopes = ListPool<RopeObject>.Pop();
         m_RopeIntersectChecker.Check(m_RopeObjectList, ref freeRopes);
+        freeRopes.ForEach(static rope => rope.SetAside());
         if (freeRopes.Count > 0)
             FreeRopes(freeRopes);
         ListPool<RopeObject>.Push(freeRopes);
