@@ -1,0 +1,32 @@
+using Hueknot.Framework.Styling;
+using Hueknot.Framework.Windows;
+using Hueknot.Services.Ads;
+
+namespace Hueknot.Screens.Popups.Shared;
+
+/// <summary>Beside a <see cref="ThemedButton"/>: while its window is shown, it is grey and disabled unless a video is ready.</summary>
+public sealed class RewardedVideoButton : WindowListener
+{
+    /// <summary>Raised with the readiness before each show, and whenever the adverts report it.</summary>
+    public event Action<bool>? Refreshed;
+
+    public override void OnWindowBeforeShow(UIWindowContextData? showData)
+    {
+        Refresh(AdManager.CanWatchVideoAD());
+        AdManager.AddVideoStateChangedListener(Refresh);
+    }
+
+    public override void OnWindowBeforeHide(UIWindowContextData? hideData) => StopListening();
+
+    protected override void OnDestroy() => StopListening();
+
+    private void StopListening() => AdManager.RemoveVideoStateChangedListener(Refresh);
+
+    private void Refresh(bool hasVideo)
+    {
+        ThemedButton button = Node.Get<ThemedButton>()!;
+        button.Interactable = hasVideo;
+        button.IsGray = !hasVideo;
+        Refreshed?.Invoke(hasVideo);
+    }
+}
