@@ -2,7 +2,7 @@ using Hueknot.Studio.Braids;
 
 namespace Hueknot.Studio.Ropes;
 
-/// <summary>Plays the shipped levels on the real controllers, and holds the game's verdict on each move against the model's.</summary>
+/// <summary>Plays shipped levels on the real controllers, and holds the game's verdicts against the model's.</summary>
 internal sealed class RopeReferee(RopeTable table, Random random)
 {
     /// <summary>A rope that is free in the braid must be seen free within this time.</summary>
@@ -20,7 +20,7 @@ internal sealed class RopeReferee(RopeTable table, Random random)
     /// <summary>The longest that the game took to see a free rope, in seconds.</summary>
     public float SlowestVerdict { get; private set; }
 
-    /// <summary>Plays levels at random, tightening their knots before it undoes them, until it has made that many moves.</summary>
+    /// <summary>Tightens and then undoes the knots of random levels, until it has made that many moves.</summary>
     public void PlayAtRandom(int moves, Action? afterLevel = null)
     {
         List<ShippedLevel> levels = ShippedLevel.All();

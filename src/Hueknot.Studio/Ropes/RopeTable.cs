@@ -15,7 +15,7 @@ using Hueknot.Studio.Playing;
 
 namespace Hueknot.Studio.Ropes;
 
-/// <summary>The game's rope scenes and controllers with no screens or limits round them. One per process or load context.</summary>
+/// <summary>The game's rope scenes and controllers with no screens or limits. One per process or load context.</summary>
 internal sealed class RopeTable
 {
     private const float NoTimeLimit = 1e6f;

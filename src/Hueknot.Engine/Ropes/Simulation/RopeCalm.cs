@@ -4,15 +4,15 @@ namespace Hueknot.Engine.Ropes.Simulation;
 internal sealed class RopeCalm
 {
     /// <summary>The rate at which a swinging particle loses speed, per second.</summary>
-    private const float Drag = 11;
+    private const float Drag = 8;
 
     /// <summary>After this long the drag grows, which stops the shiver that a very tight knot can keep up by itself.</summary>
-    private const float SwingSeconds = 0.8f, DragGrowth = 150;
+    private const float SwingSeconds = 1, DragGrowth = 150;
 
     /// <summary>Ropes are at rest when no particle has strayed this far for this long.</summary>
     private const float RestDistance = 0.004f, RestSeconds = 0.2f;
 
-    private const float MaxSecondsAwake = 2;
+    private const float MaxSecondsAwake = 2.2f;
     private const int SubstepsBetweenLooks = 16;
 
     private Vector3[] m_Marks = [];

@@ -8,18 +8,18 @@ public sealed class RopeStrand
     public const int MinParticles = 4;
 
     /// <summary>The share of a segment's stretch that one substep turns into movement.</summary>
-    private const float Tension = 0.24f;
+    private const float Tension = 0.12f;
 
     /// <summary>The stiffness left beyond twice the rest length, so that no knot is pulled hard enough to crush.</summary>
     private const float Yielding = 0.25f;
 
-    private const float BendStiffness = 0.06f;
+    private const float BendStiffness = 0.03f;
 
     /// <summary>Evens out the speeds of neighbours, which removes ripples and leaves the swing.</summary>
     private const float Viscosity = 0.08f;
 
     /// <summary>A faint pull towards the plane z = 0, so that a knot lies open instead of stacking up out of sight.</summary>
-    private const float Flattening = 0.005f;
+    private const float Flattening = 0.0025f;
 
     private readonly Vector3[] m_Bends;
 
