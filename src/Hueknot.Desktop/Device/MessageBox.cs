@@ -2,6 +2,7 @@ using Hueknot.Engine.Animation;
 using Hueknot.Engine.Input;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
+using Hueknot.Screens.Popups.Messages;
 using static Hueknot.Framework.Styling.WidgetKit;
 
 namespace Hueknot.Desktop.Device;
@@ -29,7 +30,7 @@ public sealed class MessageBox(string? title, string message) : DeviceOverlay
 
         m_Card = Card(Width, top + textHeight + ButtonSpace,
             label.Stretch(left: Margin, bottom: ButtonSpace - 2, right: Margin, top: top - 2),
-            WideButton(out ThemedButton ok, Theme.Go, key: "OK", width: 400, height: 136).At(Alignment.Bottom, y: 142));
+            MessageParts.OkRow(out ThemedButton ok));
         if (hasTitle)
             m_Card.Holding(Ribbon(title!));
         ok.Clicked += Close;

@@ -1,5 +1,9 @@
+using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Screens.Home.StartUp;
+using Hueknot.Screens.Popups.Losing;
+using Hueknot.Screens.Popups.Messages;
+using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Widgets;
 using Hueknot.Studio.Playing;
 
@@ -24,6 +28,13 @@ internal static class WindowSamples
         // Home
 
         // Shared, settings, out-of-moves, solution and fail pop-ups
+        new(typeof(Panel_CommonPopUpView), _ => Panel_CommonPopUpView.ShowView(new(
+            CommonPopUpViewContextData.ViewType.normal, "Storage access is required to save your art.", true, null, null))),
+        new(typeof(Panel_CommonTipView), _ => Panel_CommonTipView.ShowView("The video is not ready", 1.3f)),
+        new(typeof(Panel_CommonTipView_Down), _ => Panel_CommonTipView_Down.ShowView("The bomb is going to explode!", 1.8f)),
+        new(typeof(Panel_GameSettingView), _ => Panel_GameSettingView.ShowView()),
+        new(typeof(Panel_GameSetting2), _ => UIManager.Instance.ShowWindow<Panel_GameSetting2>()),
+        new(typeof(Panel_OutOfMovesTipView), _ => Panel_OutOfMovesTipView.ShowView(24, LoseType.Normal, null)),
 
         // Challenge
 

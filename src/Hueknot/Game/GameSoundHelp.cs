@@ -1,5 +1,5 @@
 using Hueknot.Framework.Sound;
-using Hueknot.Screens.Settings;
+using Hueknot.Screens.Popups.Settings;
 
 namespace Hueknot.Game;
 

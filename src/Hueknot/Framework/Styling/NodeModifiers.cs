@@ -66,6 +66,17 @@ public static class NodeModifiers
         public Node Fit(bool width = true, bool height = true) =>
             node.With(new SizeToContent { FitsWidth = width, FitsHeight = height });
 
+        /// <summary>
+        /// Makes a label of fixed height in it as tall as its text, none if that is empty, and grows or shrinks by as much.
+        /// </summary>
+        public Node GrownToFit(Text label)
+        {
+            float needed = label.Value.Length == 0 ? 0 : label.PreferredHeight;
+            node.Rect.Height += needed - label.Node.Rect.Height;
+            label.Node.Rect.Height = needed;
+            return node;
+        }
+
         public Node Scaled(float scale)
         {
             node.LocalScale = new Vector3(scale);

@@ -7,6 +7,7 @@ using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Core;
 using Hueknot.Game;
 using Hueknot.Paint.Textures;
+using Hueknot.Screens.Popups.Messages;
 using Hueknot.Services.Ads;
 using Hueknot.Services.Sdk;
 
@@ -20,7 +21,9 @@ public sealed class PicSaver : Singleton<PicSaver>
         if (SystemFacts.IsAndroid && !isSetWallpaper && SDKManager.Instance?.CheckStoragePermission() == false)
         {
             string text = DataHelper.GetLocalizationText("Storage access is required to save your art.");
-            // PENDING: Panel_CommonPopUpView.ShowView(new CommonPopUpViewContextData(normal, text, true, () => SavePicture(picNameID, false), null)); return;
+            Panel_CommonPopUpView.ShowView(new CommonPopUpViewContextData(
+                CommonPopUpViewContextData.ViewType.normal, text, okBtnOnly: true, () => SavePicture(picNameID, false), null));
+            return;
         }
 
         SavePicture(picNameID, isSetWallpaper);

@@ -2,7 +2,7 @@ using Hueknot.Engine.Audio;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Sound;
 using Hueknot.Game;
-using Hueknot.Screens.Settings;
+using Hueknot.Screens.Popups.Settings;
 
 namespace Hueknot.Tests.Framework.Sound;
 

@@ -3,7 +3,8 @@ using Hueknot.Framework.Events;
 using Hueknot.Game;
 using Hueknot.Rope;
 using Hueknot.Screens.Home.StartUp;
-using Hueknot.Screens.Settings;
+using Hueknot.Screens.Popups.Messages;
+using Hueknot.Screens.Popups.Settings;
 using Hueknot.Services.Sdk;
 using static Hueknot.Screens.Level.Control.MainLevelStatisticsHelper;
 using static Hueknot.Services.Analytics.StatisticsHelper;
@@ -49,7 +50,7 @@ public abstract class BaseGameUICtr<T> : Singleton<T> where T : BaseGameUICtr<T>
     /// <summary>Tells the player that the level cannot be played, once its screen has been left.</summary>
     protected static void ApologiseForLevel()
     {
-        // PENDING: Panel_CommonTipView.ShowView(DataHelper.GetLocalizationText("This level could not be loaded"), 1.8f);
+        Panel_CommonTipView.ShowView(DataHelper.GetLocalizationText("This level could not be loaded"), 1.8f);
     }
 
     private static void ShowSpinner() => Panel_LoadingMask.ShowView(showLoading: true);

@@ -1,4 +1,6 @@
 using Hueknot.Framework.Events;
+using Hueknot.Game;
+using Hueknot.Screens.Popups.Messages;
 using Hueknot.Services.Ads;
 using static Hueknot.Services.Analytics.StatisticsHelper;
 
@@ -31,7 +33,7 @@ public sealed partial class NormalGameUICtr
         Send_ShowAd(Action_ShowAd.try_to_show, Object_ShowAd.reward, scene);
         if (!AdManager.CanWatchVideoAD())
         {
-            // PENDING: Panel_CommonTipView.ShowView(DataHelper.GetLocalizationText("The video is not ready"), 1.3f);
+            Panel_CommonTipView.ShowView(DataHelper.GetLocalizationText("The video is not ready"), 1.3f);
             return;
         }
 

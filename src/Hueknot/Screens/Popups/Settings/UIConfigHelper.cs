@@ -1,6 +1,6 @@
 using Hueknot.Data.Prefs;
 
-namespace Hueknot.Screens.Settings;
+namespace Hueknot.Screens.Popups.Settings;
 
 /// <summary>The player's sound and vibration switches. Both are on until they are changed.</summary>
 public static class UIConfigHelper
