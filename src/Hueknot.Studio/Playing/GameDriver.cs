@@ -6,7 +6,6 @@ using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
-using Hueknot.Game.Levels;
 using Hueknot.Rope;
 using Hueknot.Rope.Challenge;
 using Hueknot.Rope.Levels;
@@ -54,8 +53,6 @@ internal sealed partial class GameDriver(HeadlessHost host)
     public GameDriver StartAt(int level)
     {
         Boot(level);
-        // PENDING: drop this line once Panel_GameView starts the play
-        GameController.Instance.StartPlay();
         return AwaitPlay();
     }
 

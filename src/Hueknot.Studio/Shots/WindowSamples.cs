@@ -1,6 +1,7 @@
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Screens.Home.StartUp;
+using Hueknot.Screens.Level;
 using Hueknot.Screens.Popups.Losing;
 using Hueknot.Screens.Popups.Messages;
 using Hueknot.Screens.Popups.Settings;
@@ -24,6 +25,7 @@ internal static class WindowSamples
         new(typeof(Panel_TopMaskWindow), _ => Panel_TopMaskWindow.OpenTopMask(true)),
 
         // Level
+        new(typeof(Panel_GameView), _ => { }, Seconds: 3),
 
         // Home
 

@@ -1,8 +1,10 @@
 using System.Collections;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Core;
+using Hueknot.Framework.Windows;
 using Hueknot.Game.Levels;
 using Hueknot.Rope.Objects;
+using Hueknot.Screens.Level;
 
 namespace Hueknot.Rope.Rules;
 
@@ -102,7 +104,7 @@ public sealed class RopeRecorder
     private static IEnumerator _DoStrike(RopeHandle handle)
     {
         var rope = GameController.Instance.GetRopeByScreenPos(Camera.Main!.WorldToScreen(handle.Node.Position));
-        // PENDING: UIManager.Instance.Root.Node.GetInChildren<Panel_GameView>(includeInactive: true)?.OnHammerClick_For_Test(rope);
+        UIManager.Instance.Root.Node.GetInChildren<Panel_GameView>(includeInactive: true)?.OnHammerClick_For_Test(rope);
         yield return Wait.Seconds(1.3f);
     }
 }

@@ -1,5 +1,6 @@
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
+using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Config;
 using Hueknot.Game.Levels;
@@ -23,7 +24,7 @@ public sealed partial class NormalGameUICtr : BaseGameUICtr<NormalGameUICtr>
         if (config is null)
             return;
         levelConfig = config;
-        // PENDING: Panel_GameView.ShowView(config);
+        Panel_GameView.ShowView(config);
         Debuger.Log("打开游戏界面，加载了场景");
         StartLevelWithType(StartLevelType.normalStart);
     }
@@ -82,7 +83,7 @@ public sealed partial class NormalGameUICtr : BaseGameUICtr<NormalGameUICtr>
 
         if (!game.IsLevelLoaded)
         {
-            // PENDING: UIManager.Instance.GetWindow<Panel_GameView>()?.HideView(isWin: false);
+            UIManager.Instance.GetWindow<Panel_GameView>()?.HideView(isWin: false);
             ApologiseForLevel();
         }
     }
