@@ -75,6 +75,17 @@ internal sealed partial class Painter
         material?.DropBindings();
     }
 
+    /// <summary>The same for pieces of a material that lies over 0..1.</summary>
+    public void DrawOnce(List<Rect> pieces, Material material, BlendMode blend)
+    {
+        var paint = Brush(null, Color.White, material, pass: 0);
+        (paint.BlendMode, paint.IsAntialias) = (blend.ToSkia(), false);
+        foreach (var piece in pieces)
+            Canvas.DrawRect(piece.ToSkia(), paint);
+        paint.Reset();
+        material.DropBindings();
+    }
+
     private static Vector2 ScaleOf(in SKMatrix m) => new(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
 
     private static bool IsTurned(in SKMatrix m) => m.SkewX != 0 || m.SkewY != 0;

@@ -42,6 +42,25 @@ public sealed partial class RenderTarget : Texture
     public void DrawQuad(Rect area, Rect uv, Material material, int pass = 0) =>
         Draw(area, uv, null, material, pass, material.BlendFor(pass) ?? BlendMode.Alpha);
 
+    /// <summary>
+    /// A cheaper <see cref="Blit"/> of a material that would change nothing outside <paramref name="areas"/>, which are in 0..1 of
+    /// the target. The rest may or may not be drawn as well.
+    /// </summary>
+    public void Patch(Material material, List<Rect> areas)
+    {
+        if (areas.Count == 0)
+            return;
+
+        // A whole picture replaces a record, where a patch would lengthen it.
+        if (Store is not TargetStore.Immediate)
+        {
+            Blit(null, material);
+            return;
+        }
+
+        Draw(replacesAll: false, () => s_Painter.DrawOnce(areas, material, material.BlendFor(0) ?? BlendMode.Replace));
+    }
+
     /// <summary>One pixel's channels as stored.</summary>
     public unsafe Color32 GetPixel(int x, int y)
     {
@@ -88,14 +107,17 @@ public sealed partial class RenderTarget : Texture
 
     private protected override void OnSampled() => Store.OnSampled();
 
-    private void Draw(Rect area, Rect uv, Texture? source, Material? material, int pass, BlendMode blend)
+    private void Draw(Rect area, Rect uv, Texture? source, Material? material, int pass, BlendMode blend) =>
+        Draw(blend == BlendMode.Replace && area == s_Whole, () => s_Painter.DrawOnce(source, area, uv, material, pass, blend));
+
+    private void Draw(bool replacesAll, Action draw)
     {
-        var canvas = BeginDrawing(replacesAll: blend == BlendMode.Replace && area == s_Whole);
+        var canvas = BeginDrawing(replacesAll);
         try
         {
             canvas.Scale(Width, Height);
             s_Painter.Begin(canvas);
-            s_Painter.DrawOnce(source, area, uv, material, pass, blend);
+            draw();
         }
         finally
         {

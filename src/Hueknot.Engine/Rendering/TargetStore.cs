@@ -10,8 +10,8 @@ internal abstract class TargetStore : IDisposable
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var surface = RenderDevice.Gpu is { } gpu
             ? SKSurface.Create(gpu, budgeted: true, info, sampleCount: 0, GRSurfaceOrigin.TopLeft)
-            : null;
-        return surface is null ? new Recorded(info.Size) : new OnGpu(surface);
+            : RenderDevice.HasWindow ? SKSurface.Create(info) : null;
+        return surface is null ? new Recorded(info.Size) : new Immediate(surface);
     }
 
     public abstract SKCanvas Begin(bool replacesAll);
@@ -27,12 +27,13 @@ internal abstract class TargetStore : IDisposable
 
     public abstract void Dispose();
 
-    private sealed class OnGpu : TargetStore
+    /// <summary>In a window, what is drawn is about to be seen.</summary>
+    public sealed class Immediate : TargetStore
     {
         private readonly SKSurface m_Surface;
         private readonly SKCanvas m_Canvas;
 
-        public OnGpu(SKSurface surface)
+        public Immediate(SKSurface surface)
         {
             (m_Surface, m_Canvas) = (surface, surface.Canvas);
             m_Canvas.Clear();
@@ -52,7 +53,7 @@ internal abstract class TargetStore : IDisposable
     }
 
     /// <summary>
-    /// Without a GPU, drawing is only recorded, and Skia plays the record when the pixels are first needed. A picture that is
+    /// Without a window, drawing is only recorded, and Skia plays the record when the pixels are first needed. A picture that is
     /// redrawn every frame and never looked at, as in a headless game, then costs next to nothing.
     /// </summary>
     private sealed class Recorded(SKSizeI size) : TargetStore

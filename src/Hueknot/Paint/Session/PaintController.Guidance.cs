@@ -30,6 +30,7 @@ public sealed partial class PaintController
         if (isNewGroup)
             m_PaintProcessor.ShowHighlightRoomGroup(groupID);
         currentPicMaterial.SetKeyword(kHighlightKeyword, true);
+        RaiseMaterialChanged();
         m_PaintRuntimeData.OnHighlightRoomGroup(groupID, out bool already);
         bool blinks = PaintSetting.roomGroupHighlightBlinkType switch
         {
@@ -61,13 +62,13 @@ public sealed partial class PaintController
             return;
 
         currentPicMaterial.Set("_HighlightTexSample", pattern);
-        onPicRenderUpdate?.Invoke();
+        RaiseMaterialChanged();
     }
 
     public void SetHighlightTextureColor(Color color)
     {
         currentPicMaterial.Set("_HighlightTintColor", color);
-        onPicRenderUpdate?.Invoke();
+        RaiseMaterialChanged();
     }
 
     public bool CanFocusRoom() => CurrentState == State.Ready && !dragCtrl.IsInTweening;
@@ -89,6 +90,12 @@ public sealed partial class PaintController
 
     public void PlayHintEffectOnLastHintRoom() => Node.Get<PaintHint>()?.PlayHintEffectOnLastHintRoom();
 
+    private void RaiseMaterialChanged()
+    {
+        StaleTiles.AddAll();
+        onPicRenderUpdate?.Invoke();
+    }
+
     private void StopBlinking()
     {
         m_HighlightTween?.Kill();
@@ -102,6 +109,6 @@ public sealed partial class PaintController
             return;
 
         currentPicMaterial.Set(kBlinkFactor, factor);
-        onPicRenderUpdate?.Invoke();
+        RaiseMaterialChanged();
     }
 }

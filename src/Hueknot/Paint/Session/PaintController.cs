@@ -74,6 +74,8 @@ public sealed partial class PaintController : VantorSingleton<PaintController>
     /// <summary>The picture is analysed and restored: the state is Ready or Finished.</summary>
     public bool HasPicture => CurrentState is State.Ready or State.Finished;
 
+    internal PictureTiles StaleTiles => m_PaintProcessor.StaleTiles;
+
     protected override bool ShouldAutoMarkDontDestroyOnLoad => false;
 
     private static APAnimationController? AnimatedPicture => APAnimationController.InstanceNotAutoCreate;
@@ -166,6 +168,8 @@ public sealed partial class PaintController : VantorSingleton<PaintController>
         bool wipesChanged = m_PaintRoomAnimation.PreTick(m_PaintProcessor);
         bool uploaded = m_PaintProcessor.Tick();
         wipesChanged |= m_PaintRoomAnimation.Tick(Clock.Delta);
+        if (wipesChanged && m_PaintRoomAnimation.blurPass.enable)
+            StaleTiles.AddAll();
         if (uploaded)
             RaisePaintApplied();
         else if (wipesChanged)

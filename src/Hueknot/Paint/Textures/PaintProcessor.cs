@@ -16,6 +16,9 @@ public sealed class PaintProcessor
     private BaseTaskManager.GenericTask? m_FillTask;
     private int? m_HighlightGroupID;
 
+    /// <summary>Where the picture looks different since it was last drawn. A wipe adds its own tiles as it passes them.</summary>
+    public PictureTiles StaleTiles { get; } = new();
+
     /// <summary>Makes the textures and has the worker fill them.</summary>
     /// <param name="onFinish">Told whether they are ready. Dropped by <see cref="Reset"/>.</param>
     public void Create(PaintTextureData? picture, Action<bool>? onFinish)
@@ -79,8 +82,11 @@ public sealed class PaintProcessor
 
     public void PaintRoom(Room? room)
     {
-        if (room is not null)
-            m_Layer?.PaintRoom(room);
+        if (room is null)
+            return;
+
+        m_Layer?.PaintRoom(room);
+        StaleTiles.AddAll();
     }
 
     public void PaintRoomAsync(Room? room, Action? onFinish)
@@ -91,20 +97,25 @@ public sealed class PaintProcessor
         PaintTaskManager.Instance!.AddTask(() => layer.PaintRoom(room), () =>
         {
             layer.Texture.SetDirty();
+            StaleTiles.AddAll();
             onFinish?.Invoke();
         });
     }
 
-    public void PaintPixel(int index, Color32 color) => m_Layer?.Fill(index, 1, color);
+    public void PaintPixel(int index, Color32 color)
+    {
+        m_Layer?.Fill(index, 1, color);
+        StaleTiles.AddAll();
+    }
 
     public void PaintPixel(int x, int y, Color32 color) => PaintPixel(x + y * (m_Layer?.Texture.width ?? 0), color);
 
     public void PaintRoomAndPaintMaskWithChannel(Room? room, byte maskValue, ColorChannel channel)
     {
-        if (!Enum.IsDefined(channel))
+        if (room is null || !Enum.IsDefined(channel))
             return;
 
-        PaintRoom(room);
+        m_Layer?.PaintRoom(room);
         WriteMask(room, channel, maskValue);
     }
 
@@ -120,15 +131,21 @@ public sealed class PaintProcessor
         foreach (Room room in m_PaintTextureData?.GetRoomGroup(groupID)?.rooms ?? [])
             WriteMask(room, ColorChannel.R, byte.MaxValue);
         m_HighlightGroupID = groupID;
+        StaleTiles.AddAll();
     }
 
     public void HideHighlightRoomGroup()
     {
         m_SpecialMaskTex?.FillChannel(0, m_SpecialMaskTex.width * m_SpecialMaskTex.height, ColorChannel.R, 0);
         m_HighlightGroupID = null;
+        StaleTiles.AddAll();
     }
 
-    public void RestartToInitialColor() => m_Layer?.FillInitial();
+    public void RestartToInitialColor()
+    {
+        m_Layer?.FillInitial();
+        StaleTiles.AddAll();
+    }
 
     /// <summary>The room that owns the pixel, if it is in a group.</summary>
     public Room? FindPaintTargetRoom(int gx, int gy) =>

@@ -5,9 +5,10 @@ using Hueknot.Paint.Textures;
 
 namespace Hueknot.Paint.View;
 
-/// <summary>Keeps the picture in a render target for the screens to show, and draws it only when its look has changed.</summary>
+/// <summary>Keeps the picture in a render target for the screens to show, and draws only what has changed, when it has.</summary>
 public sealed class PaintPicRendererCtrl : Component
 {
+    private readonly List<Rect> m_StaleAreas = [];
     private PaintController m_Controller = null!;
     private RenderTarget? m_RenderRT;
     private bool m_EnableRender;
@@ -23,11 +24,15 @@ public sealed class PaintPicRendererCtrl : Component
 
     public void RenderPic()
     {
-        if (m_Controller.HasPicture)
-            m_RenderRT?.Blit(null, m_Controller.currentPicMaterial);
+        m_Controller.StaleTiles.AddAll();
+        RenderStaleTiles();
     }
 
-    public void ClearRenderRT() => m_RenderRT?.Clear(Color.White);
+    public void ClearRenderRT()
+    {
+        m_RenderRT?.Clear(Color.White);
+        m_Controller.StaleTiles.AddAll();
+    }
 
     protected override void OnCreate()
     {
@@ -36,14 +41,13 @@ public sealed class PaintPicRendererCtrl : Component
         GameResponse.Paint.onPrePaintInitFinish += OnPrePaintInitFinish;
     }
 
-    // An animated scene changes the picture in every frame.
     protected override void OnLateUpdate()
     {
-        if (!m_EnableRender || !(m_IsPicDirty || m_Controller.IsUseAPScene))
-            return;
-
-        m_IsPicDirty = false;
-        RenderPic();
+        // An animated scene changes the picture in every frame.
+        if (m_EnableRender && m_Controller.IsUseAPScene)
+            RenderPic();
+        else if (m_EnableRender && m_IsPicDirty)
+            RenderStaleTiles();
     }
 
     protected override void OnDestroy()
@@ -56,7 +60,21 @@ public sealed class PaintPicRendererCtrl : Component
     private void OnPrePaintInitFinish(PrePaintInitFinishArgs args)
     {
         m_RenderRT = PictureMaterial.FitTarget(m_RenderRT, sizeW, args.paintWidth, args.paintHeight, "PaintRenderRT");
+        m_Controller.StaleTiles.AddAll();
         MarkDirty();
+    }
+
+    // Drawing all of it in every frame of a wipe would take most of the frame on software OpenGL.
+    private void RenderStaleTiles()
+    {
+        m_IsPicDirty = false;
+        if (!m_Controller.HasPicture || m_RenderRT is null)
+            return;
+
+        m_StaleAreas.Clear();
+        m_Controller.StaleTiles.CollectAreas(m_StaleAreas);
+        m_Controller.StaleTiles.Clear();
+        m_RenderRT.Patch(m_Controller.currentPicMaterial, m_StaleAreas);
     }
 
     private void MarkDirty() => m_IsPicDirty = true;

@@ -77,8 +77,14 @@ public sealed class PaintRoomAnimation : Component
         if (!IsAllowed)
             return;
 
-        m_TweenRenderBuffer?.ClearBuffer(Color.Clear);
         RefillChannels();
+        if (GetTweenMaskTexture() is not { } mask)
+            return;
+
+        mask.Clear(Color.Clear);
+        PaintRoomAnimRenderer wipe = m_RoomAnimRendererPool.Pop();
+        wipe.WarmUp(mask, useNoise, PickNoise(), m_RampTex);
+        m_RoomAnimRendererPool.Push(wipe);
     }
 
     /// <summary>Leaves the rooms' flags in the special mask, which is about to go too.</summary>
@@ -109,9 +115,8 @@ public sealed class PaintRoomAnimation : Component
 
         foreach (Room room in rooms)
             processor.PaintRoomAndPaintMaskWithChannel(room, byte.MaxValue, channel);
-        Texture? noise = m_NoiseTexs.Count > 0 ? m_NoiseTexs[Random.Shared.Next(m_NoiseTexs.Count)] : null;
         PaintRoomAnimRenderer wipe = m_RoomAnimRendererPool.Pop();
-        wipe.Prepare(processor, rooms, gx, gy, useNoise, noise, m_RampTex, maxDuration, minDuration, channel);
+        wipe.Prepare(processor, rooms, gx, gy, useNoise, PickNoise(), m_RampTex, maxDuration, minDuration, channel);
         m_CurrentRoomAnimRendererList.Add(wipe);
     }
 
@@ -128,6 +133,7 @@ public sealed class PaintRoomAnimation : Component
 
             foreach (Room room in wipe.targetRooms)
                 processor.ClearRoomMaskWithChannel(room, wipe.maskChannel);
+            wipe.Settle();
             Retire(wipe);
         }
 
@@ -159,6 +165,8 @@ public sealed class PaintRoomAnimation : Component
         m_RampTex?.DestroyNow();
         blurPass.Destroy();
     }
+
+    private Texture? PickNoise() => m_NoiseTexs.Count > 0 ? m_NoiseTexs[Random.Shared.Next(m_NoiseTexs.Count)] : null;
 
     private void RefillChannels()
     {

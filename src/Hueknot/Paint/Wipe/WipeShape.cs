@@ -9,6 +9,12 @@ public readonly record struct WipeShape(Vector2 Center, float Aspect, float Star
     private const int kMediumArea = 512 * 512;
     private const int kLargeArea = 1024 * 1024;
 
+    /// <summary>How far noise lets the edge run ahead of the radius, as a share of it.</summary>
+    public const float kTongueLength = 0.34f;
+
+    /// <summary>The width of the wet band behind the edge.</summary>
+    public float WetWidthAt(float radius) => radius * 0.13f + MathF.Max(Aspect, 1) * 0.05f;
+
     /// <summary>A single row or column of pixels counts as one pixel across.</summary>
     public static Vector2 SizeOf(RoomBounds bounds) => new(Math.Max(1, bounds.width), Math.Max(1, bounds.height));
 
