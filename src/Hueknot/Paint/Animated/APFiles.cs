@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Hueknot.Engine.Assets;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Serialization;
@@ -7,6 +8,7 @@ namespace Hueknot.Paint.Animated;
 /// <summary>A flip-book of textures.</summary>
 public sealed record APFrameAnimData(float fps, APFrameAnimData.AnimType animType, List<Texture> textures)
 {
+    [JsonConverter(typeof(JsonStringEnumConverter))]
     public enum AnimType { Loop, PingPong }
 
     /// <summary>The index of the texture to show after that many steps.</summary>

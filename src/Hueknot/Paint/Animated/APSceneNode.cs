@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Hueknot.Engine.Animation;
 using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Animation.Particles;
@@ -10,6 +11,7 @@ namespace Hueknot.Paint.Animated;
 /// <summary>A node of an animated scene as its archive describes it. Field names are JSON keys; lengths are in world units.</summary>
 public sealed class APSceneNode
 {
+    [JsonConverter(typeof(JsonStringEnumConverter))]
     public enum PlayerKind { None, Active, Animation, Animator, Material, Particle, Skeleton }
 
     public string name = "";
