@@ -3,7 +3,9 @@ using SkiaSharp;
 namespace Hueknot.Engine.Rendering;
 
 /// <summary>How what is drawn combines with what is there.</summary>
-/// <remarks>Modulate multiplies channel by channel, alpha too; Multiply is for colour, and leaves alone what it does not cover.</remarks>
+/// <remarks>
+/// Modulate multiplies channel by channel, alpha too; Multiply is for colour, and leaves alone what it does not cover.
+/// </remarks>
 public enum BlendMode { Alpha, Add, Multiply, Modulate, Replace }
 
 /// <summary>A shader with values for its properties and keywords. Without a shader it draws its texture as it is.</summary>

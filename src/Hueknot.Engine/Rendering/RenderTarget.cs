@@ -43,8 +43,8 @@ public sealed partial class RenderTarget : Texture
         Draw(area, uv, null, material, pass, material.BlendFor(pass) ?? BlendMode.Alpha);
 
     /// <summary>
-    /// A cheaper <see cref="Blit"/> of a material that would change nothing outside <paramref name="areas"/>, which are in 0..1 of
-    /// the target. The rest may or may not be drawn as well.
+    /// A cheaper <see cref="Blit"/> of a material that would change nothing outside <paramref name="areas"/>, which are in
+    /// 0..1 of the target. The rest may or may not be drawn as well.
     /// </summary>
     public void Patch(Material material, List<Rect> areas)
     {

@@ -57,7 +57,8 @@ public sealed partial class Shader
     [GeneratedRegex(@"^#include +(?<name>\S+)", RegexOptions.Multiline)]
     private static partial Regex Include();
 
-    private static string SourceOf(string name) => Find(name)?.m_Source ?? throw new FormatException($"No shader '{name}' to include");
+    private static string SourceOf(string name) =>
+        Find(name)?.m_Source ?? throw new FormatException($"No shader '{name}' to include");
 
     private ShaderVariant? Compile(HashSet<string> keywords, int pass)
     {

@@ -39,8 +39,9 @@ public static class PaintScene
 
     private static Node Picture(PaintCameraCtrl cameraCtrl)
     {
+        var material = new Material(Shader.Find("ZuvurErid/PaintTex"));
         Node quad = new Node("Quad") { Layer = Layers.Named(kLayer), LocalScale = new Vector3(10, 10, 1) }
-            .With(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(Shader.Find("ZuvurErid/PaintTex")) }, out var renderer)
+            .With(new MeshRenderer { Mesh = Mesh.Quad(), Material = material }, out var renderer)
             .With(new BoxCollider(1, 1));
         var root = new Node("Root", quad);
         root.SetActive(false);

@@ -77,7 +77,7 @@ public sealed partial class TextureProcessTask
         var seeds = new OrderedDictionary<int, RoomData>();
         foreach (RoomData? seed in listed)
         {
-            if (seed is { id: >= 0 and < GridCoreData.kNoRoom } && (uint)seed.px < m_Picture.width && (uint)seed.py < m_Picture.height)
+            if (seed is { id: >= 0 and < GridCoreData.kNoRoom } && m_Picture.gridData.Contains(seed.px, seed.py))
                 seeds.TryAdd(seed.id, seed);
         }
 

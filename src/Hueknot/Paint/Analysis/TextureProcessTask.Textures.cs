@@ -15,7 +15,9 @@ public sealed partial class TextureProcessTask
     private PixelTexture? m_DecodedLineTex;
     private PixelTexture? m_DecodedColorTex;
 
-    /// <summary>Has the <see cref="TextureSpecialCreator"/> decode the images, which spreads the work over several frames.</summary>
+    /// <summary>
+    /// Has the <see cref="TextureSpecialCreator"/> decode the images, which spreads the work over several frames.
+    /// </summary>
     public bool UseSpecialCreator { get; init; }
 
     private bool WantsOriginalColors => m_SrcImageData?.metaData.useOriginPicColor is not (null or 0);
@@ -46,7 +48,8 @@ public sealed partial class TextureProcessTask
         else
             ReduceLinesToAlpha();
         if (m_Picture.isNewLineTex)
-            m_Picture.lineTexture!.Name = m_Picture.picNameID + (m_Picture.useOriginalLineTexColors ? "_lineTex" : "_lineTex(8bit)");
+            m_Picture.lineTexture!.Name =
+                m_Picture.picNameID + (m_Picture.useOriginalLineTexColors ? "_lineTex" : "_lineTex(8bit)");
 
         if (WantsOriginalColors)
             LoadOriginalColors(data.imageOriginalColorBytes);

@@ -22,7 +22,9 @@ public sealed partial class TextureProcessTask : Task
     private int m_RoomGroupCountLimit = -1;
     private bool m_IsResultTaken;
 
-    /// <param name="backupLineTex">Used in place of the data's line image, and <paramref name="backupColorTex"/> likewise.</param>
+    /// <param name="backupLineTex">
+    /// Used in place of the data's line image, and <paramref name="backupColorTex"/> likewise.
+    /// </param>
     public TextureProcessTask(
         ImageData imageData, string picNameID, RoomGroupSortType sortType, bool allowPremultiplyLineTex, bool extrudeRoomOutline,
         PixelTexture? backupLineTex = null, Texture? backupColorTex = null)
@@ -45,7 +47,9 @@ public sealed partial class TextureProcessTask : Task
         };
     }
 
-    /// <summary>The image mode: every region that the lines enclose is a room, in the colour it has in the colour image.</summary>
+    /// <summary>
+    /// The image mode: every region that the lines enclose is a room, in the colour it has in the colour image.
+    /// </summary>
     public TextureProcessTask(Texture? colorTex, PixelTexture? lineTex, int colorDiff, int lineFactorDiff)
     {
         (m_SrcColorTex, m_SrcLineTex) = (colorTex, lineTex);

@@ -43,8 +43,11 @@ public sealed class APAnimationController : VantorSingleton<APAnimationControlle
     public static Node Build()
     {
         Node camera = APSceneCamera.Build();
-        return new Node("AnimatedPicture", camera).With(
-            new APAnimationController { sceneCamera = camera.Get<APSceneCamera>(), animAreaMask = Layers.Mask(APDefine.kAPLayerName) });
+        return new Node("AnimatedPicture", camera).With(new APAnimationController
+        {
+            sceneCamera = camera.Get<APSceneCamera>(),
+            animAreaMask = Layers.Mask(APDefine.kAPLayerName),
+        });
     }
 
     /// <summary>Takes over the archive, and releases the one it held.</summary>
@@ -120,7 +123,8 @@ public sealed class APAnimationController : VantorSingleton<APAnimationControlle
 
     /// <summary>Paints the rooms that the area is still waiting for.</summary>
     public void PaintArea(APAreaMark areaMark) =>
-        PaintController.Instance.PaintRooms(m_AnimAreaInfos.Find(area => area.areaMark == areaMark)?.rooms.ToArray(), tween: false);
+        PaintController.Instance.PaintRooms(
+            m_AnimAreaInfos.Find(area => area.areaMark == areaMark)?.rooms.ToArray(), tween: false);
 
     public void StartRendering() => sceneCamera?.StartRendering();
 
@@ -136,8 +140,8 @@ public sealed class APAnimationController : VantorSingleton<APAnimationControlle
             return;
 
         m_SceneObj?.DestroyNow();
-        if (releaseBundle && m_APSceneBundle is { } bundle && AssetbundleCacheManager.InstanceNotAutoCreate?.ReleaseBundleImmediate(bundle) != true)
-            bundle.Unload(destroyAssets: true);
+        if (releaseBundle && AssetbundleCacheManager.InstanceNotAutoCreate?.ReleaseBundleImmediate(m_APSceneBundle) != true)
+            m_APSceneBundle?.Unload(destroyAssets: true);
         (m_SceneObj, m_APSceneBundle) = (null, null);
     }
 

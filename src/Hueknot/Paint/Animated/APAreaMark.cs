@@ -37,8 +37,9 @@ public sealed class APAreaMark : Component
             m_AreaMaskMesh = new Mesh(points, triangles) { Name = "area_mask_mesh" };
         }
 
-        m_AreaMaskRenderObj = Node.AddChild(new Node("area_mask_obj") { Layer = Layers.Named(APDefine.kAPLayerName) }
-            .With(new MeshRenderer { Mesh = m_AreaMaskMesh, Material = AreaMaskMaterial, SortingLayer = APDefine.kAPSortingLayerName }));
+        m_AreaMaskRenderObj = Node.AddChild(new Node("area_mask_obj") { Layer = Layers.Named(APDefine.kAPLayerName) });
+        m_AreaMaskRenderObj.Add(
+            new MeshRenderer { Mesh = m_AreaMaskMesh, Material = AreaMaskMaterial, SortingLayer = APDefine.kAPSortingLayerName });
         SetAlive(false);
     }
 

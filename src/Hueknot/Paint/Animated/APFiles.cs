@@ -49,7 +49,8 @@ internal static class APFiles
     }
 
     private static APFrameAnimData? LoadFrames(AssetFile file) => JsonHelper.ToObject<FramesFile>(file.Text) is { } frames
-        ? new APFrameAnimData(frames.fps, frames.animType, [.. frames.textures.Select(file.Source.Load<Texture>).OfType<Texture>()])
+        ? new APFrameAnimData(
+            frames.fps, frames.animType, [.. frames.textures.Select(file.Source.Load<Texture>).OfType<Texture>()])
         : null;
 
     public sealed class FramesFile

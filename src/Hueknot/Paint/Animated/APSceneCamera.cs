@@ -2,7 +2,9 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Paint.Animated;
 
-/// <summary>Films the animated scene into the texture that picture shaders read. Its alpha says where the scene is revealed.</summary>
+/// <summary>
+/// Films the animated scene into the texture that picture shaders read. Its alpha says where the scene is revealed.
+/// </summary>
 public sealed class APSceneCamera : Component
 {
     private const int kSize = 1024;

@@ -8,7 +8,9 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Paint.Animated;
 
-/// <summary>A node of an animated scene as its archive describes it. Field names are JSON keys; lengths are in world units.</summary>
+/// <summary>
+/// A node of an animated scene as its archive describes it. Field names are JSON keys; lengths are in world units.
+/// </summary>
 public sealed class APSceneNode
 {
     [JsonConverter(typeof(JsonStringEnumConverter))]
@@ -45,9 +47,10 @@ public sealed class APSceneNode
         Sprite? art = sprite is null ? null : assets.Load<Sprite>(sprite);
         Material? material = shader is null ? null : new Material(assets.Load<Shader>(shader));
         if (player == PlayerKind.Particle)
-            node.Add(new ParticleEmitter { Sprite = art, Rate = rate, Speed = 1, Loops = true, PlaysOnEnable = false, SortingOrder = order });
+            node.Add(new ParticleEmitter { Sprite = art, Rate = rate, Speed = 1, Loops = true, PlaysOnEnable = false });
         else if (art is not null)
-            node.Add(new SpriteRenderer { Sprite = art, Material = material, SortingOrder = order });
+            node.Add(new SpriteRenderer { Sprite = art, Material = material });
+        node.Get<Drawable>()?.SortingOrder = order;
 
         AddPlayer(node, [.. clips.Select(clip => clip.Build())]);
         if (area.Length > 0)

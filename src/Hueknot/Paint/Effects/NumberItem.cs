@@ -2,6 +2,7 @@ using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Pooling;
+using Hueknot.Framework.Styling;
 
 namespace Hueknot.Paint.Effects;
 
@@ -28,14 +29,14 @@ public sealed class NumberItem : Component, IPoolObject
     [Template("Prefabs/Paint/NumberItem")]
     public static Node Build()
     {
-        var ink = Color.Hex(0x2B2350);
         var material = new Material(Shader.Find("ZuvurErid/RoomNumber"));
         Node label = new Node("Label")
-            .With(new Text { Color = ink, Material = material, Wrap = false }, out var text)
+            .With(new Text { Color = Theme.Ink, Material = material, Wrap = false }, out var text)
             .With(new SizeToContent())
             .With(new NumberMeshEffect(), out var meshEffect);
-        Node ripple = new Node("Hint", new Node("Ripple").With(new RoundedBox { Color = ink.WithAlpha(0.3f), Radius = RoundedBox.Round }))
-            .With(new ClipAnimator(new MotionClip("hint", 0.8f).Scale("Ripple", (0, 0.3f), (0.8f, 2)).Alpha("Ripple", (0, 1), (0.8f, 0))))
+        var disc = new RoundedBox { Color = Theme.Ink.WithAlpha(0.3f), Radius = RoundedBox.Round };
+        Node ripple = new Node("Hint", new Node("Disc").With(disc))
+            .With(new ClipAnimator(new MotionClip("hint", 1).Scale("Disc", (0, 0.3f), (1, 2)).Alpha("Disc", (0, 1), (1, 0))))
             .With(new NumberHintEffect(), out var hint);
         ripple.SetActive(false);
         return new Node(nameof(NumberItem), ripple, label)

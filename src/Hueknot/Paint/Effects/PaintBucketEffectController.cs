@@ -74,7 +74,8 @@ public sealed class PaintBucketEffectController : Component
         return partitions;
     }
 
-    private IEnumerator _DoPlay(List<BucketEffectPaintData> partitions, Vector3 start, Color color, Action<BucketEffectPaintData>? onPaint)
+    private IEnumerator _DoPlay(
+        List<BucketEffectPaintData> partitions, Vector3 start, Color color, Action<BucketEffectPaintData>? onPaint)
     {
         Vector3 sum = partitions.Aggregate(Vector3.Zero, (total, next) => total + PaintUtil.GetRoomWorldPos(next.targetRoom));
         Vector3 medianDir = sum / Math.Max(1, partitions.Count) - start;

@@ -88,7 +88,8 @@ public sealed class PaintBucketEffectItem : Component, IPoolObject
 
         m_MoveLerpT += Clock.Delta / MathF.Max(kLeastDivisor, m_MoveDuration);
         float t = Scalar.Clamp01(m_MoveLerpT);
-        Node.Position = Vector3.Lerp(m_MoveInfo.startPos, m_MoveInfo.endPos, t) + m_MoveVerticalVector * Scalar.Clamp01(moveCurve.At(t));
+        Node.Position =
+            Vector3.Lerp(m_MoveInfo.startPos, m_MoveInfo.endPos, t) + m_MoveVerticalVector * Scalar.Clamp01(moveCurve.At(t));
         if (m_MoveLerpT < 1)
             return;
 

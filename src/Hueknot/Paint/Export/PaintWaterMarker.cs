@@ -24,5 +24,6 @@ public sealed class PaintWaterMarker : Singleton<PaintWaterMarker>
     public PixelTexture PaintFromRT(Texture texture) => Stamp(texture, into: new PixelTexture(texture.Width, texture.Height));
 
     private PixelTexture Stamp(Texture source, PixelTexture into) =>
-        TextureHelper.Render(into, target => TextureHelper.RenderPattern(target, source, m_WaterMarkTex, CalcMarkPosRect(source.Width)));
+        TextureHelper.Render(into, target =>
+            TextureHelper.RenderPattern(target, source, m_WaterMarkTex, CalcMarkPosRect(source.Width)));
 }

@@ -52,7 +52,8 @@ public sealed class PicSaver : Singleton<PicSaver>
         }
     }
 
-    public void SaveTexture2DAndDestoryTex(PixelTexture? texture, bool useWaterMark, bool isSetWallpaper, bool destroyTexAfterSave)
+    public void SaveTexture2DAndDestoryTex(
+        PixelTexture? texture, bool useWaterMark, bool isSetWallpaper, bool destroyTexAfterSave)
     {
         SaveTexture2D(texture, useWaterMark, isSetWallpaper);
         if (destroyTexAfterSave)
@@ -68,7 +69,9 @@ public sealed class PicSaver : Singleton<PicSaver>
         SDKManager.Instance?.SaveVideoToAlbum(PathDefine.GetVideoCachePath($"{picNameID}.mp4"));
     }
 
-    /// <summary>What the screen shows in the rectangle, at its size in canvas units; null at once when it is off screen.</summary>
+    /// <summary>
+    /// What the screen shows in the rectangle, at its size in canvas units; null at once when it is off screen.
+    /// </summary>
     public void CaptureByRectTransform(NodeRect rect, Action<PixelTexture?> onFinish)
     {
         Camera? camera = GameUtil.GetUICamera();
@@ -85,9 +88,11 @@ public sealed class PicSaver : Singleton<PicSaver>
     public void CaptureByScreenRect(Vector2 size, Rect screenRect, Action<PixelTexture?> onFinish) =>
         CoroutineController.DoCoroutine(_DoCapture(size, screenRect, onFinish));
 
-    public void OnSaveToPhotoAlbumResult(SavePhotoResult result) => Tell(result, "Image saved successfully!", "Image save failed!");
+    public void OnSaveToPhotoAlbumResult(SavePhotoResult result) =>
+        Tell(result, "Image saved successfully!", "Image save failed!");
 
-    public void OnSaveVideoToAlbumResult(SavePhotoResult result) => Tell(result, "Video saved successfully!", "Video save failed!");
+    public void OnSaveVideoToAlbumResult(SavePhotoResult result) =>
+        Tell(result, "Video saved successfully!", "Video save failed!");
 
     protected override void OnInit()
     {

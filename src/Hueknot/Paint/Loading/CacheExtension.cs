@@ -17,11 +17,13 @@ public static class CacheExtension
 
     public static void LoadPicture(
         this TextureImage? image, string? picNameID, PicTextureType type, PicSourceType source,
-        Action<Texture?, PictureLoadContextInfo>? onFinish) => image.LoadPicture(picNameID, type, source, LoadPriority.Normal, onFinish);
+        Action<Texture?, PictureLoadContextInfo>? onFinish) =>
+        image.LoadPicture(picNameID, type, source, LoadPriority.Normal, onFinish);
 
     public static void LoadPicture(
         this TextureImage? image, string? picNameID, PicTextureType type, PicSourceType source, LoadPriority priority,
-        Action<Texture?, PictureLoadContextInfo>? onFinish) => image.LoadPicture(picNameID, type, source, priority, false, onFinish);
+        Action<Texture?, PictureLoadContextInfo>? onFinish) =>
+        image.LoadPicture(picNameID, type, source, priority, false, onFinish);
 
     public static void LoadPicture(
         this TextureImage? image, string? picNameID, PicTextureType type, PicSourceType source, LoadPriority priority,
@@ -42,13 +44,15 @@ public static class CacheExtension
         bool isFinished = DataHelper.IsPictureHasFinished(picNameID);
         bool needRecover = isFinished || DataHelper.IsPicShouldRecover(picNameID);
         TextureLoadAgent? agent = AgentOf(image);
-        agent?.LoadPicture(picNameID, PicTextureType.Paint_Low, source, priority, isFinished && recoverFromNetIfNotExist, OnPainted);
+        agent?.LoadPicture(
+            picNameID, PicTextureType.Paint_Low, source, priority, isFinished && recoverFromNetIfNotExist, OnPainted);
 
         void OnPainted(Texture? painted, LoadResultType result)
         {
+            bool wasAborted = result is LoadResultType.Failed_NetLoadingAbort or LoadResultType.Failed_LocalLoadingAbort;
             if (painted is not null)
                 onFinish?.Invoke(painted, new(PicTextureType.Paint_Low, needRecover: false));
-            else if (!isFinished || result is not (LoadResultType.Failed_NetLoadingAbort or LoadResultType.Failed_LocalLoadingAbort))
+            else if (!isFinished || !wasAborted)
                 agent.LoadPicture(picNameID, PicTextureType.NoPaint_Low, source, priority, false, OnIcon);
         }
 

@@ -48,7 +48,7 @@ public sealed class GameAssetLoader : VantorSingleton<GameAssetLoader>
     private void _DoLoadImageData(string picNameID, Action<ImageData?>? onFinish)
     {
         m_RunningLoads++;
-        DataManager.Instance.LoadImageData(picNameID, LoadPriority.Normal, localOnly: false, onLoadProgress: null, (cache, _, _) =>
+        DataManager.Instance.LoadImageData(picNameID, LoadPriority.Normal, localOnly: false, null, (cache, _, _) =>
         {
             m_RunningLoads--;
             m_ImageDataLoadQueue.Report(picNameID, succeeded: cache is not null);

@@ -6,7 +6,9 @@ using Hueknot.Paint.Animated;
 
 namespace Hueknot.Paint.Loading;
 
-/// <summary>Loads one picture texture at a time for the image on its node, and holds the cache reference while that shows it.</summary>
+/// <summary>
+/// Loads one picture texture at a time for the image on its node, and holds the cache reference while that shows it.
+/// </summary>
 public sealed class TextureLoadAgent : Component
 {
     private static int s_LastCallbackID;

@@ -11,10 +11,12 @@ public sealed class TextureSpecialCreator : VantorSingleton<TextureSpecialCreato
 {
     private readonly Queue<TexCreateObj> m_TexCreateObjQueue = new();
 
-    public void CreateTexture(byte[]? bytes, Action<PixelTexture?>? onFinish) => CreateTexture(bytes, false, false, null, onFinish);
+    public void CreateTexture(byte[]? bytes, Action<PixelTexture?>? onFinish) =>
+        CreateTexture(bytes, false, false, null, onFinish);
 
     /// <param name="onFinish">Gets null when the bytes cannot be written or decoded.</param>
-    public void CreateTexture(byte[]? bytes, bool mipmap, bool markNonReadable, string? tempFileID, Action<PixelTexture?>? onFinish)
+    public void CreateTexture(
+        byte[]? bytes, bool mipmap, bool markNonReadable, string? tempFileID, Action<PixelTexture?>? onFinish)
     {
         if (bytes is not null && onFinish is not null)
             m_TexCreateObjQueue.Enqueue(new TexCreateObj(bytes, mipmap, markNonReadable, tempFileID, onFinish));

@@ -26,6 +26,8 @@ public sealed class GridCoreData
 
     public int GetGridIndex(int gx, int gy) => gx + gy * width;
 
+    public bool Contains(int gx, int gy) => (uint)gx < width && (uint)gy < height;
+
     public void Dispose()
     {
         lineFactors = [];

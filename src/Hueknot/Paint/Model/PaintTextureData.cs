@@ -41,7 +41,9 @@ public sealed class PaintTextureData
     public int colorDiff;
     public bool hasDividedArea;
 
-    /// <summary>Rooms are painted together with the line pixels that border them, so that no gap shows under a soft line.</summary>
+    /// <summary>
+    /// Rooms are painted together with the line pixels that border them, so that no gap shows under a soft line.
+    /// </summary>
     public bool isExtrudeRoomOutline;
 
     public bool isWallpaper => 2 * width == height;

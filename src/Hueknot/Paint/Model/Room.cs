@@ -77,6 +77,5 @@ public sealed partial class Room(GridStructureType structureType)
         GridCoreData.current is { } grid && (uint)gridIndex < grid.roomIDs.Length && grid.roomIDs[gridIndex] == roomID;
 
     public bool Contains(int gx, int gy) =>
-        GridCoreData.current is { } grid && (uint)gx < grid.width && (uint)gy < grid.height
-        && Contains(grid.GetGridIndex(gx, gy));
+        GridCoreData.current is { } grid && grid.Contains(gx, gy) && Contains(grid.GetGridIndex(gx, gy));
 }

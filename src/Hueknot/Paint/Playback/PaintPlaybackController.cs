@@ -17,7 +17,9 @@ namespace Hueknot.Paint.Playback;
 public enum PaintPlaybackType { Normal, OnPaintFinish }
 
 /// <summary>Repaints a picture from its saved record into a target of its own, and can film that.</summary>
-/// <remarks>There is one grid slot: a normal playback waits until no paint session is open, and holds up the next until reset.</remarks>
+/// <remarks>
+/// There is one grid slot: a normal playback waits until no paint session is open, and holds up the next until reset.
+/// </remarks>
 public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlaybackController>
 {
     public enum State { Idle, Preparing, Ready, Playing, Finished }
@@ -41,7 +43,8 @@ public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlayb
     private static APAnimationController? AnimatedPicture => APAnimationController.InstanceNotAutoCreate;
 
     /// <param name="onFinish">Told whether the playback is ready. It is not when one is under way already.</param>
-    public void StartPreprocess(string? picNameID, ImageData? imageData, AssetArchive? apScene, PaintPlaybackType type, Action<bool>? onFinish)
+    public void StartPreprocess(
+        string? picNameID, ImageData? imageData, AssetArchive? apScene, PaintPlaybackType type, Action<bool>? onFinish)
     {
         if (CurrentState != State.Idle || string.IsNullOrEmpty(picNameID) || imageData is null)
         {

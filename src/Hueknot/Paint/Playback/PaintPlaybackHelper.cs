@@ -16,7 +16,8 @@ public static class PaintPlaybackHelper
     public static CornerInfo ConvertScenePaintTexCornerToUIPos()
     {
         Bounds bounds = PaintController.InstanceNotAutoCreate?.GetRenderer().Bounds
-            ?? throw new InvalidOperationException("PaintPlaybackHelper: ConvertScenePaintTexCornerToUIPos(): PaintController is null!");
+            ?? throw new InvalidOperationException(
+                "PaintPlaybackHelper: ConvertScenePaintTexCornerToUIPos(): PaintController is null!");
         return new CornerInfo(Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1));
 
         Vector3 Corner(float x, float y) =>

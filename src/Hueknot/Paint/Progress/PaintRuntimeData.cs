@@ -23,10 +23,12 @@ public sealed class PaintRuntimeData : IPaintRuntimeData
         m_Picture = picture;
         foreach (RoomGroup group in picture.roomGroups.OrderBy(group => group.groupID))
         {
-            List<RuntimeRoom> rooms = group.rooms.ConvertAll(room => new RuntimeRoom { roomID = room.roomID, color = room.color });
+            List<RuntimeRoom> rooms =
+                group.rooms.ConvertAll(room => new RuntimeRoom { roomID = room.roomID, color = room.color });
             rooms.Sort(ByID);
             m_RemainRooms.AddRange(rooms);
-            m_RemainGroups.Add(new() { groupID = group.groupID, color = group.color, allRooms = rooms, remainRooms = [.. rooms] });
+            m_RemainGroups.Add(
+                new() { groupID = group.groupID, color = group.color, allRooms = rooms, remainRooms = [.. rooms] });
         }
 
         m_RemainRooms.Sort(ByID);
@@ -71,7 +73,8 @@ public sealed class PaintRuntimeData : IPaintRuntimeData
             runtimeData = this,
         });
         if (finishedGroup)
-            GameResponse.Paint.onFinishRoomGroup?.Invoke(new() { picNameID = PicNameID, groupID = room.groupID, runtimeData = this });
+            GameResponse.Paint.onFinishRoomGroup?.Invoke(
+                new() { picNameID = PicNameID, groupID = room.groupID, runtimeData = this });
     }
 
     public List<RuntimeRoom> GetRemainRooms(bool clone = false) => Share(m_RemainRooms, clone, room => room.Clone());

@@ -18,7 +18,8 @@ public sealed partial class PaintController
     public Vector3 ScreenPosToWorldPos(Vector2 screenPos) =>
         Camera.Main is { } camera && camera.ScreenRay(screenPos).HitsPlaneZ(Node.Position.Z, out Vector3 point) ? point : default;
 
-    public float GridLengthToWorldLength(float length) => m_RendererSize.X * Node.LocalScale.X / m_PaintTextureData?.width * length ?? 0;
+    public float GridLengthToWorldLength(float length) =>
+        m_RendererSize.X * Node.LocalScale.X / m_PaintTextureData?.width * length ?? 0;
 
     public Rect GridBoundsToWorldBounds(RoomBounds bounds) => Frame?.ToWorld(bounds) ?? default;
 }

@@ -76,7 +76,8 @@ public sealed partial class PaintController
         ApplyPaintNow();
         FillRenderPicMaterialProperties(m_PicRenderMat);
         foreach (var (type, image) in PaintedImages.Render(m_PicRenderMat, CurrentPaintSizeType == PaintSizeType._1_2))
-            SaveImage(image, type, extraCacheTime + (type == PicTextureType.Paint_Low ? kThumbnailCacheTime : kFullSizeCacheTime));
+            SaveImage(
+                image, type, extraCacheTime + (type == PicTextureType.Paint_Low ? kThumbnailCacheTime : kFullSizeCacheTime));
     }
 
     private void SaveImage(PixelTexture texture, PicTextureType type, float cacheTime)

@@ -43,8 +43,12 @@ public sealed partial class PaintController
 
     public float GetDurationFromPaintStart() => Clock.Time - m_PaintStartTime;
 
-    /// <summary>Analyses the picture in the background and restores its saved painting. Ignored unless the state is None.</summary>
-    /// <param name="onTexProcessed">Asked once the picture is ready; false drops <paramref name="onFinish"/> and the events.</param>
+    /// <summary>
+    /// Analyses the picture in the background and restores its saved painting. Ignored unless the state is None.
+    /// </summary>
+    /// <param name="onTexProcessed">
+    /// Asked once the picture is ready; false drops <paramref name="onFinish"/> and the events.
+    /// </param>
     /// <param name="onFailed">Runs instead when the picture cannot be analysed. The session has been reset by then.</param>
     public void StartPaint(Func<bool, bool, bool>? onTexProcessed, Action? onFinish, Action? onFailed = null)
     {
@@ -87,7 +91,8 @@ public sealed partial class PaintController
         }
         catch (Exception e)
         {
-            Debuger.LogError($"PaintController: ProcessTex(): onPaintInitProcess error!, msg = {e.Message}, stack = {e.StackTrace}");
+            Debuger.LogError(
+                $"PaintController: ProcessTex(): onPaintInitProcess error!, msg = {e.Message}, stack = {e.StackTrace}");
         }
     }
 
@@ -140,7 +145,7 @@ public sealed partial class PaintController
             yield break;
 
         GameResponse.Paint.onPaintInitFinish?.Invoke(
-            new PaintInitFinishArgs { picNameID = PicNameID, isFinishPaint = _IsFinishAllPaint(), runtimeData = m_PaintRuntimeData });
+            new() { picNameID = PicNameID, isFinishPaint = _IsFinishAllPaint(), runtimeData = m_PaintRuntimeData });
     }
 
     private void SetUpMaterial(PaintTextureData picture)

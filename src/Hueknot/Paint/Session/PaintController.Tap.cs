@@ -46,7 +46,8 @@ public sealed partial class PaintController
     }
 
     public Room[] GetRemainRoomsInGroup(int groupID) =>
-        [.. m_PaintRuntimeData.GetRoomGroup(groupID)?.remainRooms.Select(entry => m_PaintTextureData!.roomsDic[entry.roomID]) ?? []];
+        [.. from left in m_PaintRuntimeData.GetRoomGroup(groupID)?.remainRooms ?? []
+            select m_PaintTextureData!.roomsDic[left.roomID]];
 
     /// <summary>Paints what is left of a group. False when nothing is, or when the bucket effect is asked for and busy.</summary>
     /// <param name="startPos">Where in the world the bucket effect's trails fly from.</param>
@@ -79,7 +80,8 @@ public sealed partial class PaintController
         PaintCheckResult direct = CheckAt(screenPos);
         return direct.IsCorrect(strict: true)
             ? direct
-            : SearchOffsets().Select(offset => CheckAt(screenPos + offset)).FirstOrDefault(near => near.IsCorrect(strict: true), direct);
+            : SearchOffsets().Select(offset => CheckAt(screenPos + offset))
+                .FirstOrDefault(near => near.IsCorrect(strict: true), direct);
     }
 
     private PaintCheckResult CheckAt(Vector2 screenPos)
@@ -92,7 +94,9 @@ public sealed partial class PaintController
 
         var (gx, gy) = frame.ToGrid(hit.Point);
         Room? room = m_PaintProcessor.FindPaintTargetRoom(gx, gy);
-        Result result = room is null ? Result.NotFindRoom : m_PaintRuntimeData.IsPainted(room) ? Result.AlreadyPaint : Result.Success;
+        Result result = room is null ? Result.NotFindRoom
+            : m_PaintRuntimeData.IsPainted(room) ? Result.AlreadyPaint
+            : Result.Success;
         return new PaintCheckResult(room, gx, gy, result);
     }
 

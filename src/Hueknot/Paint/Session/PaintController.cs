@@ -60,7 +60,9 @@ public sealed partial class PaintController : VantorSingleton<PaintController>
     public bool IsUseAPScene { get; private set; }
     public ImageData? currentImageData { get; private set; }
 
-    /// <summary>Empty when no session is set up. It is set before the analysis, so it does not mean that the picture is ready.</summary>
+    /// <summary>
+    /// Empty when no session is set up. It is set before the analysis, so it does not mean that the picture is ready.
+    /// </summary>
     public string PicNameID { get; private set; } = "";
 
     public string currentPicNameID => PicNameID;
@@ -93,7 +95,9 @@ public sealed partial class PaintController : VantorSingleton<PaintController>
     public void SetAPScene(AssetArchive? bundle) => AnimatedPicture?.SetAPScene(bundle);
 
     /// <summary>Ends the session, in any state, without saving. Its callbacks and events are dropped.</summary>
-    /// <param name="releaseImageDataAndBundle">Also empties the picture data cache and unloads the animated scene's archive.</param>
+    /// <param name="releaseImageDataAndBundle">
+    /// Also empties the picture data cache and unloads the animated scene's archive.
+    /// </param>
     public void ResetPaint(bool releaseImageDataAndBundle)
     {
         StopAllRoutines();

@@ -2,7 +2,9 @@ using Hueknot.Paint.Analysis;
 
 namespace Hueknot.Paint.Session;
 
-/// <summary>When a highlighted group blinks: never, always, when it is not the one highlighted already, or only its first time.</summary>
+/// <summary>
+/// When a highlighted group blinks: never, always, when it is not the one highlighted already, or only its first time.
+/// </summary>
 public enum RoomGroupHighlightBlinkType { None, EveryTime, EveryTimeNotSame, Once }
 
 public enum RoomNumberShowType { Normal }

@@ -38,5 +38,6 @@ public static class PaintUtil
 
     private static (int gx, int gy)? LabelPointOf(Room? room) => room is null ? null : Picture?.GetLabelPoint(room);
 
-    private static int SquaredDistance((int X, int Y) a, (int X, int Y) b) => (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
+    private static int SquaredDistance((int X, int Y) a, (int X, int Y) b) =>
+        (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
 }

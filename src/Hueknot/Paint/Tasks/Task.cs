@@ -3,7 +3,9 @@ using Hueknot.Framework.Core;
 
 namespace Hueknot.Paint.Tasks;
 
-/// <summary>A unit of background work: <see cref="Run"/> on a runner's thread, then <see cref="OnFinish"/> on the main one.</summary>
+/// <summary>
+/// A unit of background work: <see cref="Run"/> on a runner's thread, then <see cref="OnFinish"/> on the main one.
+/// </summary>
 public abstract class Task
 {
     /// <summary>The cost that runners report, for they measure none.</summary>

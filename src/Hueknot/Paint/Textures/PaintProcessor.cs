@@ -44,7 +44,9 @@ public sealed class PaintProcessor
         PaintTaskManager.Instance!.AddTask(m_FillTask);
     }
 
-    /// <param name="onFreed">Runs once no worker uses the textures or the picture, which is at once unless one is filling.</param>
+    /// <param name="onFreed">
+    /// Runs once no worker uses the textures or the picture, which is at once unless one is filling.
+    /// </param>
     public void Reset(bool removePictureData, Action? onFreed = null)
     {
         var (layer, mask, fill) = (m_Layer, m_SpecialMaskTex, m_FillTask);

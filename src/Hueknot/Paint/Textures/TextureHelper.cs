@@ -15,7 +15,8 @@ public static class TextureHelper
     }
 
     [return: NotNullIfNotNull(nameof(source))]
-    public static PixelTexture? CreateFrom(Texture? source, int width, int height, bool makeDestNoLongerReadable, bool apply = true)
+    public static PixelTexture? CreateFrom(
+        Texture? source, int width, int height, bool makeDestNoLongerReadable, bool apply = true)
     {
         if (source is null)
             return null;
@@ -36,7 +37,8 @@ public static class TextureHelper
 
     /// <summary>A material is drawn at the final size, so the source's does not matter.</summary>
     public static PixelTexture? RenderToTexture2D_UseSizeMip(
-        Material? material, int sourceWidth, int sourceHeight, int width, int height) => RenderToTexture2D(material, width, height);
+        Material? material, int sourceWidth, int sourceHeight, int width, int height) =>
+        RenderToTexture2D(material, width, height);
 
     public static PixelTexture? RenderTextureToTexture2D(Texture? source, int width, int height) =>
         CreateFromRT(source, width, height);
@@ -75,7 +77,7 @@ public static class TextureHelper
 
     public static void LoadFromRT(PixelTexture? texture, Texture? source, bool doApply)
     {
-        if (texture is not null && source is RenderTarget target && (target.Width, target.Height) == (texture.Width, texture.Height))
+        if (source is RenderTarget target && target.Width == texture?.Width && target.Height == texture.Height)
             Read(texture, target, doApply, keepPixels: true);
         else
             GPUCopy(source, texture, makeDestNoLongerReadable: false, doApply);
@@ -103,7 +105,8 @@ public static class TextureHelper
     }
 
     /// <summary>Has <paramref name="draw"/> fill a temporary target of the texture's size, and reads that back.</summary>
-    internal static PixelTexture Render(PixelTexture texture, Action<RenderTarget> draw, bool apply = true, bool keepPixels = true)
+    internal static PixelTexture Render(
+        PixelTexture texture, Action<RenderTarget> draw, bool apply = true, bool keepPixels = true)
     {
         var target = RenderTarget.Rent(texture.Width, texture.Height);
         draw(target);

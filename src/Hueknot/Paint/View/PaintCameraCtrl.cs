@@ -2,7 +2,9 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Paint.View;
 
-/// <summary>Widens the paint camera's view on a screen that is narrower than the design, so that the picture still fits.</summary>
+/// <summary>
+/// Widens the paint camera's view on a screen that is narrower than the design, so that the picture still fits.
+/// </summary>
 public sealed class PaintCameraCtrl : Component
 {
     public int designWidth = 1080;

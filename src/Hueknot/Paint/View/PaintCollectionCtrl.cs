@@ -42,7 +42,8 @@ public sealed class PaintCollectionCtrl : Component
 
         var restored = m_PaintController.recorder.GetResult().steps!.Select(step => step.roomID).ToHashSet();
         foreach (ImageItemData item in m_PaintController.currentImageData?.metaData.itemDatas ?? [])
-            m_ItemCollectionList.Add(new(item, item.roomdIds?.FindAll(id => picture.GetRoom(id) != null && !restored.Contains(id)) ?? []));
+            m_ItemCollectionList.Add(
+                new(item, item.roomdIds?.FindAll(id => picture.GetRoom(id) != null && !restored.Contains(id)) ?? []));
     }
 
     public void DoPaintRoomCheck(int roomID, bool mayMarkDirty)

@@ -68,7 +68,8 @@ public sealed partial class PaintDragCtrl : Component
     public void NotifyZoomParams()
     {
         Material.Globals.Set("_PaintScaleParams", new Vector4(scaleMin, scaleMax, Scale, 0));
-        GameResponse.Paint.onZoomChanged?.Invoke(new ZoomChangedArgs { curSize = Scale, scaleMin = scaleMin, scaleMax = scaleMax });
+        GameResponse.Paint.onZoomChanged?.Invoke(
+            new ZoomChangedArgs { curSize = Scale, scaleMin = scaleMin, scaleMax = scaleMax });
     }
 
     public void ClampPosition()

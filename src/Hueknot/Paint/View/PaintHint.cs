@@ -34,7 +34,7 @@ public sealed class PaintHint : Component
         }
 
         GameResponse.Paint.onPaintHint?.Invoke(
-            new PaintHintArgs { roomID = room.roomID, groupID = room.groupID, result = PaintHintArgs.HintResult.HintSuccess_Free });
+            new() { roomID = room.roomID, groupID = room.groupID, result = PaintHintArgs.HintResult.HintSuccess_Free });
     }
 
     public void MarkHintState(int roomID) => m_LastHintRoomID = roomID;
@@ -42,7 +42,8 @@ public sealed class PaintHint : Component
     public void ResetHintState() => m_LastHintRoomID = null;
 
     public CanHintState GetCanHintState() =>
-        !Controller.CanFocusRoom() ? CanHintState.Cannot : m_LastHintRoomID is null ? CanHintState.Can : CanHintState.AlreadyHinted;
+        !Controller.CanFocusRoom() ? CanHintState.Cannot
+        : m_LastHintRoomID is null ? CanHintState.Can : CanHintState.AlreadyHinted;
 
     public void PlayHintEffectOnLastHintRoom()
     {

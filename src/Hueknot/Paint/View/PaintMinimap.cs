@@ -5,7 +5,9 @@ using Hueknot.Paint.Textures;
 
 namespace Hueknot.Paint.View;
 
-/// <summary>Keeps a small copy of the painting and, while the view is zoomed in, announces which part of it is on screen.</summary>
+/// <summary>
+/// Keeps a small copy of the painting and, while the view is zoomed in, announces which part of it is on screen.
+/// </summary>
 public sealed class PaintMinimap : Component
 {
     private readonly MinimapStateChangedArgs m_MinimapStateChangedArgs = new();
@@ -73,6 +75,7 @@ public sealed class PaintMinimap : Component
         Bounds picture = m_Controller.GetRenderer().Bounds;
         return picture.Size is { X: > 0, Y: > 0 } ? Rect.FromCorners(ShareAt(Vector2.Zero), ShareAt(Screen.Size)) : default;
 
-        Vector2 ShareAt(Vector2 screenPos) => (m_Controller.ScreenPosToWorldPos(screenPos) - picture.Min).XY() / picture.Size.XY();
+        Vector2 ShareAt(Vector2 screenPos) =>
+            (m_Controller.ScreenPosToWorldPos(screenPos) - picture.Min).XY() / picture.Size.XY();
     }
 }

@@ -35,14 +35,16 @@ public sealed class PaintRoomAnimRenderer
         m_Shape = WipeShape.Over(bounds, gx, gy, minDuration, maxDuration);
         (targetRooms, maskChannel, m_StaleTiles) = (rooms, channel, processor.StaleTiles);
         foreach (Room room in rooms)
-            room.ForEachRun(includeOutline: true, (start, length) => m_RoomTiles.AddRun(start, length, picture.width, picture.height));
+            room.ForEachRun(true, (start, length) => m_RoomTiles.AddRun(start, length, picture.width, picture.height));
 
         SetLook(useNoise, noiseTex, rampTex, Vector4.Zero.WithElement((int)channel, 1));
         m_Mat.Set(ShaderIDDefine.Center, m_Shape.Center);
         m_Mat.Set(ShaderIDDefine.Aspect, m_Shape.Aspect);
     }
 
-    /// <summary>Draws nothing, in the way a wipe draws, so that the first real one need not wait for its shader to compile.</summary>
+    /// <summary>
+    /// Draws nothing, in the way a wipe draws, so that the first real one need not wait for its shader to compile.
+    /// </summary>
     public void WarmUp(RenderTarget target, bool useNoise, Texture? noiseTex, Texture? rampTex)
     {
         SetLook(useNoise, noiseTex, rampTex, channelColor: Vector4.Zero);

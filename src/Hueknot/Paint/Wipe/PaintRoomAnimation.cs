@@ -17,7 +17,8 @@ public sealed class PaintRoomAnimation : Component
 {
     private const int kRampWidth = 128;
 
-    private readonly CSObjectPool<PaintRoomAnimRenderer> m_RoomAnimRendererPool = new(wipe => wipe.OnPop(), wipe => wipe.OnPush());
+    private readonly CSObjectPool<PaintRoomAnimRenderer> m_RoomAnimRendererPool =
+        new(wipe => wipe.OnPop(), wipe => wipe.OnPush());
     private readonly List<PaintRoomAnimRenderer> m_CurrentRoomAnimRendererList = [];
     private readonly Stack<ColorChannel> m_RemainChannelStack = new();
     private readonly List<Texture> m_NoiseTexs = [];
@@ -120,7 +121,9 @@ public sealed class PaintRoomAnimation : Component
         m_CurrentRoomAnimRendererList.Add(wipe);
     }
 
-    /// <summary>Ends the wipes that have covered their rooms. Comes before the processor's upload, which shows the change.</summary>
+    /// <summary>
+    /// Ends the wipes that have covered their rooms. Comes before the processor's upload, which shows the change.
+    /// </summary>
     public bool PreTick(PaintProcessor processor)
     {
         if (IsAllFinish())

@@ -30,7 +30,8 @@ public sealed class AnalysisTests : PaintTest
         ImageData data = TiledPicture.Create();
         data.metaData.roomDatas![1].valid = 0;
         data.metaData.roomDatas[2].notPaintCol = 1;
-        data.metaData.roomGroupsData = [new() { roomIds = [8, 8, 1, 0] }, new() { roomIds = [2, 99] }, new() { roomIds = [4, 0] }];
+        data.metaData.roomGroupsData =
+            [new() { roomIds = [8, 8, 1, 0] }, new() { roomIds = [2, 99] }, new() { roomIds = [4, 0] }];
         Open(data);
 
         Assert.Equal("1:8,0 2:4 3:3,5,6,7", Groups);
@@ -96,7 +97,8 @@ public sealed class AnalysisTests : PaintTest
             damage(data);
             Assert.False(Open(data));
             AssertError("TextureProcessTask: failed!");
-            Assert.Equal((PaintController.State.None, "", null), (Controller.CurrentState, Controller.PicNameID, GridCoreData.current));
+            Assert.Equal(
+                (PaintController.State.None, "", null), (Controller.CurrentState, Controller.PicNameID, GridCoreData.current));
         }
 
         Assert.True(Open());

@@ -15,8 +15,10 @@ public sealed class AnimatedPictureTests : PaintTest
                 { "name": "shown", "player": "Active" },
                 { "name": "sparks", "player": "Particle", "rate": 30, "x": 40 },
                 { "name": "glow", "player": "Material", "sprite": "green", "shader": "glow", "x": 40 },
-                { "player": "Animation", "children": [{ "name": "a" }], "clips": [{ "name": "go", "node": "a", "x": [0, 0, 1, 1] }] },
-                { "player": "Skeleton", "children": [{ "name": "b" }], "clips": [{ "name": "go", "node": "b", "x": [0, 0, 1, 1] }] },
+                { "player": "Animation", "children": [{ "name": "a" }],
+                  "clips": [{ "name": "go", "node": "a", "x": [0, 0, 1, 1] }] },
+                { "player": "Skeleton", "children": [{ "name": "b" }],
+                  "clips": [{ "name": "go", "node": "b", "x": [0, 0, 1, 1] }] },
                 { "player": "Animator", "children": [{ "name": "c" }],
                   "clips": [{ "name": "go", "node": "c", "x": [0, 0, 1, 1] }, { "name": "rest" }] }
             ] }

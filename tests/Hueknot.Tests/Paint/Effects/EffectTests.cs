@@ -52,7 +52,7 @@ public sealed class EffectTests : PaintTest
         number.PlayHintEffect();
         Host.StepSeconds(0.5f);
         Assert.True(number.hintEffect!.IsPlaying);
-        Host.StepSeconds(0.5f);
+        Host.StepSeconds(0.6f);
         Assert.False(number.hintEffect.IsPlaying);
     }
 }

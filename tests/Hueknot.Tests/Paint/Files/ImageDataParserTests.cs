@@ -60,7 +60,8 @@ public sealed class ImageDataParserTests : PaintTest
         ImageData source = TiledPicture.Create();
         source.metaData.roomDatas![0].useAreaData = source.metaData.useOriginPicColor = 1;
         source.imageOriginalColorBytes = TiledPicture.Lines().ToPng();
-        source.roomAreaDataBytes = ImageDataWriter.RoomAreaDataToBytes(new() { datas = [new() { indexList = [0], sizeList = [9] }] });
+        source.roomAreaDataBytes =
+            ImageDataWriter.RoomAreaDataToBytes(new() { datas = [new() { indexList = [0], sizeList = [9] }] });
         byte[] intact = ImageDataWriter.ToBytes(source, compress: false);
         int[] digits = [.. Enumerable.Range(0, intact.Length).Where(i => char.IsAsciiDigit((char)intact[i]))];
 

@@ -81,7 +81,8 @@ public sealed class PictureAssetTests : DataTest
     public void BytesBecomeTexturesInTurnAndLeaveNoFileBehind()
     {
         foreach (byte[] bytes in new[] { Png(3), [1, 2, 3], Png(5) })
-            TextureSpecialCreator.Instance.CreateTexture(bytes, true, false, null, tex => m_Answers.Add($"{tex?.Width}{tex?.Filter}"));
+            TextureSpecialCreator.Instance.CreateTexture(bytes, true, false, null, tex =>
+                m_Answers.Add($"{tex?.Width}{tex?.Filter}"));
         Host.StepUntil(() => m_Answers.Count == 3);
         Assert.Equal(["3Mipmapped", "", "5Mipmapped"], m_Answers);
         Assert.Empty(Directory.GetFiles(PathDefine.TexCreateTempFileFolderPath));

@@ -11,7 +11,8 @@ namespace Hueknot.Tests.Paint.Playback;
 
 public sealed class PlaybackTests : PaintTest
 {
-    public PlaybackTests() => File.WriteAllBytes(PathDefine.GetDownloadedImageDataPath(Id), ImageDataWriter.ToBytes(TiledPicture.Create()));
+    public PlaybackTests() =>
+        File.WriteAllBytes(PathDefine.GetDownloadedImageDataPath(Id), ImageDataWriter.ToBytes(TiledPicture.Create()));
 
     private static PaintPlaybackController Playback => PaintPlaybackController.Instance;
 
@@ -36,7 +37,8 @@ public sealed class PlaybackTests : PaintTest
         Open();
         Prepare(PaintPlaybackType.OnPaintFinish);
         var (progress, frames) = (new List<float>(), 0);
-        Playback.Play(null, new() { width = 96, height = 96, maxFrameCount = 2, onFrame = progress.Add, onAllFinish = n => frames = n });
+        Playback.Play(
+            null, new() { width = 96, height = 96, maxFrameCount = 2, onFrame = progress.Add, onAllFinish = n => frames = n });
         Host.StepUntil(() => frames > 0);
 
         string folder = PathDefine.GetVideoRecordFrameCacheFolderPath();
@@ -89,7 +91,8 @@ public sealed class PlaybackTests : PaintTest
     }
 
     private static void SaveRecord(params int[] roomIDs) =>
-        FileHelper.SavePicData(new() { picNameID = Id, record = { steps = [.. roomIDs.Select(id => new StepInfo { roomID = id })] } });
+        FileHelper.SavePicData(
+            new() { picNameID = Id, record = { steps = [.. roomIDs.Select(id => new StepInfo { roomID = id })] } });
 
     private void Prepare(PaintPlaybackType type)
     {

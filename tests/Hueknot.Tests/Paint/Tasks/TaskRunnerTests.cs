@@ -24,7 +24,8 @@ public sealed class TaskRunnerTests : HostedTest
         Assert.Equal(["a main", "b main", "c main"], finishes);
         AssertError("broken");
 
-        void Note(List<string> log, string name) => log.Add($"{name} {(Environment.CurrentManagedThreadId == main ? "main" : "worker")}");
+        void Note(List<string> log, string name) =>
+            log.Add($"{name} {(Environment.CurrentManagedThreadId == main ? "main" : "worker")}");
     }
 
     [IsolatedFact]

@@ -70,6 +70,7 @@ public sealed class TextureTests : PaintTest
     {
         PixelTexture stripes = TiledPicture.Image(256, 256, (x, _) => x % 8 == 0 ? Color.White : Color.Black);
         PixelAssert.Near(Color.Black, TextureHelper.RenderTextureToTexture2D(stripes, 32, 32)!.GetPixel(9, 9));
-        PixelAssert.Near(new Color32(32, 32, 32), TextureHelper.RenderTextureToTexture2D_UseSizeMip(stripes, 32, 32)!.GetPixel(9, 9));
+        PixelAssert.Near(
+            new Color32(32, 32, 32), TextureHelper.RenderTextureToTexture2D_UseSizeMip(stripes, 32, 32)!.GetPixel(9, 9));
     }
 }

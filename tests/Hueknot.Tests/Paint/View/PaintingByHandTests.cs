@@ -18,7 +18,8 @@ public sealed class PaintingByHandTests : PaintTest
         Open();
         var misses = new List<string>();
         GameResponse.Paint.onPaintRoomHitFailed += args => misses.Add($"{args.type}");
-        GameResponse.Paint.onPaintRoom += args => misses.AddRange(args.result == PaintResultType.Success ? [] : [$"{args.result}"]);
+        GameResponse.Paint.onPaintRoom += args =>
+            misses.AddRange(args.result == PaintResultType.Success ? [] : [$"{args.result}"]);
 
         Drag.PressUp(PaintUtil.GetRoomScreenPos(5));
         Drag.PressUp(PaintUtil.GetRoomScreenPos(5));
@@ -44,7 +45,8 @@ public sealed class PaintingByHandTests : PaintTest
         {
             Controller.ShowHighlightRoomGroup(group, isNewGroup: true);
             Host.StepSeconds(1);
-            Assert.Equal(marked, Enumerable.Range(0, 9).Where(id => Shown(id % 3 * 16 + 7, id / 3 * 16 + 7).B is > 200 and < 250));
+            Assert.Equal(marked, Enumerable.Range(0, 9)
+                .Where(id => Shown(id % 3 * 16 + 7, id / 3 * 16 + 7).B is > 200 and < 250));
         }
 
         Controller.HideHighlightRoomGroup();
@@ -93,7 +95,8 @@ public sealed class PaintingByHandTests : PaintTest
         Assert.Equal(15, Drag.Node.LocalScale.X);
         Assert.InRange(Vector2.Distance(middle, PaintUtil.GetRoomScreenPos(8)), 0, 0.5f);
 
-        void Pinch(TouchPhase phase) => Drag.CheckZoom(new(middle - apart, -apart / 4, phase), new(middle + apart, apart / 4, phase));
+        void Pinch(TouchPhase phase) =>
+            Drag.CheckZoom(new(middle - apart, -apart / 4, phase), new(middle + apart, apart / 4, phase));
     }
 
     [IsolatedFact]
