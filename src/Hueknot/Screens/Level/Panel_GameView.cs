@@ -5,6 +5,9 @@ using Hueknot.Game.Config;
 using Hueknot.Game.Levels;
 using Hueknot.Screens.Level.Control;
 using Hueknot.Screens.Level.Hud;
+using Hueknot.Screens.Popups.Losing;
+using Hueknot.Screens.Popups.Messages;
+using Hueknot.Screens.Popups.Settings;
 using static Hueknot.Services.Analytics.StatisticsHelper;
 
 namespace Hueknot.Screens.Level;
@@ -110,7 +113,8 @@ public sealed partial class Panel_GameView : BaseWindow
         CanClick = true;
         mainLevelComp.OnLevelStart();
         NormalGameUICtr.Instance.StartPlay();
-        // PENDING: if (levelConfig?.ropeStepLimitInfos is not null) Panel_CommonTipView_Down.ShowView(DataHelper.GetLocalizationText("The bomb is going to explode!"), 1.8f);
+        if (levelConfig?.ropeStepLimitInfos is not null)
+            Panel_CommonTipView_Down.ShowView(DataHelper.GetLocalizationText("The bomb is going to explode!"), 1.8f);
         if (DataHelper.IsHammerLevel(levelConfig))
             hammerLevelMaskComp.Show(isAnimate: true);
         else
@@ -121,7 +125,8 @@ public sealed partial class Panel_GameView : BaseWindow
 
     private void OnSettingBtnClick()
     {
-        // PENDING: if (CanClick) Panel_GameSetting2.ShowView(settingBtn.Node.Position.XY(), OnCloseBtnClick);
+        if (CanClick)
+            Panel_GameSetting2.ShowView(settingBtn.Node.Position.XY(), OnCloseBtnClick);
     }
 
     private void OnCloseBtnClick()
@@ -139,7 +144,7 @@ public sealed partial class Panel_GameView : BaseWindow
     private void OnBeforeLevelFinish(BeforeLevelFinishArgs args)
     {
         CanClick = false;
-        // PENDING: Panel_GameSetting2.HideView();
+        Panel_GameSetting2.HideView();
         hammerMaskComp.Hide(isAnimate: true);
     }
 
@@ -148,7 +153,18 @@ public sealed partial class Panel_GameView : BaseWindow
         ropeLimitLevelAniComp.Hide(isAnimate: true);
         if (args.isWin)
             HideView(isWin: true);
-        // PENDING: else Panel_OutOfMovesTipView.ShowView(args.levelId, args.loseType, exit => useCoin: Continue(args), retry: RestartLevel(), close: HideView(isWin: false));
+        else
+            Panel_OutOfMovesTipView.ShowView(args.levelId, args.loseType, exit => OnLossAnswered(args, exit));
+    }
+
+    private void OnLossAnswered(LevelFinishArgs loss, OutOfMovesViewExitType exit)
+    {
+        if (exit == OutOfMovesViewExitType.useCoin)
+            Continue(loss);
+        else if (exit == OutOfMovesViewExitType.retry)
+            RestartLevel();
+        else
+            HideView(isWin: false);
     }
 
     private void Continue(LevelFinishArgs loss)

@@ -8,10 +8,10 @@ namespace Hueknot.Screens.Level.Hammer;
 
 public sealed partial class HammerMaskComp : IView
 {
-    private const float kTipY = 772;
+    private const float kTipY = 790;
 
     /// <summary>The hammer waits at the left end of the hint.</summary>
-    private static readonly Vector2 origin_hammerRoot_pos = new(-268, kTipY + 6);
+    private static readonly Vector2 origin_hammerRoot_pos = new(-168, kTipY + 6);
 
     internal HamertMaskBgImage maskBg = null!;
     internal Button maskBgBtn = null!;
@@ -25,7 +25,7 @@ public sealed partial class HammerMaskComp : IView
             Group().With(new HamertMaskBgImage { Color = s_Shade }, out maskBg)
                 .With(new Button { Colors = ControlColors.None }, out maskBgBtn),
             Group(0, 0).With(new EmptyImage()).With(new MaskTarget(), out maskTarget),
-            Tile(860, 176, Title("Tap a gem to smash it").FontSize(52).Stretch(left: 220, bottom: 12, right: 36))
+            Tile(680, 210, Label(out _, "Tap a gem to smash it", Theme.TitleText, lines: 2).FontSize(58).Stretch(270, 12, 50))
                 .At(y: kTipY).Faded().As(out tip),
             View(out hammer, new(reach: new Vector2(90, 140))),
             Sparkles().At(origin_hammerRoot_pos.X - 50, kTipY + 6).As(out particleEft1));

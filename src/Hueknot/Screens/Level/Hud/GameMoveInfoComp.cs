@@ -50,7 +50,7 @@ public sealed class GameMoveInfoComp : BaseUIComponent, IView, Panel_LevelWinTip
     public Node GetTransform() => moveNunTxt.Node;
 
     private static Node FieryPill(Color color) =>
-        Pill(kWidth, kHeight, Icon(Icons.Load("Level/flame"), 116).At(Alignment.Left, x: -14, y: 6)).Hidden()
+        Pill(kWidth, kHeight, Icon(Icons.Load("Level/flame"), 116).At(Alignment.Left, x: -26, y: 6)).Hidden()
             .Set<RoundedBox>(box => (box.Color, box.BottomColor) = (Theme.LipOf(color), Color.Lerp(color, Theme.Ink, 0.5f)));
 
     private void Write(Text label, int count)

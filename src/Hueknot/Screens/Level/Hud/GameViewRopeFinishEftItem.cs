@@ -16,6 +16,7 @@ public sealed class GameViewRopeFinishEftItem(int count) : Component, IView
 
     private const float kShowTime = 1.4f;
 
+    private static readonly Color s_Light = Color.White.WithAlpha(0.3f);
     private static readonly Color[] s_Paints = [Theme.Red, Theme.Accent, Theme.Green, Theme.Blue, Theme.Purple];
 
     internal Node eftObj = null!;
@@ -37,7 +38,7 @@ public sealed class GameViewRopeFinishEftItem(int count) : Component, IView
             .Scale("rays", (0, 0), (0.35f, 1, Ease.OutBack), (1.1f, 1), (kShowTime, 0, Ease.InQuad));
         return Group(0, 0,
             Group(0, 0,
-                Group(0, 0, Sunburst(620)).Named("rays"),
+                Group(0, 0, Icon(Icons.Glow, 520).Tinted(s_Light), Sunburst(560).Tinted(s_Light)).Named("rays"),
                 Confetti(),
                 Lettering(Word + "!", motion).Named("word").Faded().Turned(4))
             .With(new ClipAnimator(motion)).Hidden().As(out eftObj));
@@ -78,13 +79,13 @@ public sealed class GameViewRopeFinishEftItem(int count) : Component, IView
 
     private Node Confetti() => Group(0, 0).With(new ParticleEmitter
     {
-        Burst = count * 12,
+        Burst = 16 + count * 12,
         Area = new Vector2(380, 40),
         Life = (0.7f, 1.2f),
         Speed = (500, 1300),
         Drag = 3.5f,
         Gravity = 700,
-        Size = (16, 28),
+        Size = (18, 32),
         Shape = ParticleShape.Square,
         Angle = (0, 360),
         Tumble = (2, 6),

@@ -9,7 +9,7 @@ namespace Hueknot.Screens.Level.Hud;
 public sealed partial class MainLevelComp : IView
 {
     /// <summary>Hints lie on the floor, where they cover neither the board nor the barrel.</summary>
-    internal const float kHintY = -874;
+    internal const float kHintY = -880;
 
     internal GameMoveInfoComp moveInfoPanel = null!;
     internal UIShadowTextComp_New levelName = null!;
@@ -33,7 +33,8 @@ public sealed partial class MainLevelComp : IView
             View(out fingerGuideComp));
 
     private Node HammerButton() =>
-        SquareButton(out hammerBtn, Icons.Hammer, Theme.Accent, size: 168).Holding(
-            Badge(out hammerPropCountText).As(out hammerPropObj),
-            Dot(size: 76).Tinted(Theme.Go).Holding(Icon(Icons.Video, 44)).As(out hammerADObj));
+        SquareButton(out hammerBtn, Icons.Hammer, Theme.Accent, size: 168)
+            .Set<Image>(icon => icon.Node.Sized(136)).Holding(
+                Badge(out hammerPropCountText).As(out hammerPropObj),
+                Dot(size: 76).Tinted(Theme.Go).Holding(Icon(Icons.Video, 44)).As(out hammerADObj));
 }

@@ -35,7 +35,7 @@ public sealed class RopeFreeViewAniComp : BaseUIComponent, IView
                 View(out wowft2, new(count: 2)).At(x: 60, y: -150),
                 View(out niceEft, new(count: 3)),
                 View(out bravoEft, new(count: 4)),
-                View(out awesomeEft, new(count: 5))).At(y: 470),
+                View(out awesomeEft, new(count: 5))).At(y: 440),
             HintPlate(out _).At(y: MainLevelComp.kHintY).As(out txt).Hidden().As(out txtTipPanel));
 
     /// <param name="tipStr">A language key, for a hint beside the praise.</param>

@@ -48,14 +48,16 @@ public abstract class FlyingCountTip(float showTime, float landingScale) : Seque
     /// <summary>Lays out the whole tip round the budget, which is <paramref name="flyer"/> and whatever stays behind.</summary>
     protected Node Stage(Node flyer, params ReadOnlySpan<Node> captions)
     {
+        Curve popUp = [(0, 0.4f), (0.45f, 1, Ease.OutBack)];
         var entrance = new MotionClip("enter", 0.45f)
-            .Scale("budget", (0, 0.5f), (0.45f, 1, Ease.OutBack))
+            .Scale("medal", popUp)
+            .Scale("budget", popUp)
             .Alpha("budget", (0, 0), (0.2f, 1));
         return TouchArea().With(new Button { Colors = ControlColors.None }, out btn).With(new ClipAnimator(entrance)).Holding(
             Group(
                 Box(Theme.Ink.WithAlpha(0.86f), radius: 0).Stretch(),
-                Sunburst(680).At(y: 60),
-                Medal(Theme.Blue, 350).At(y: 52)).Faded().As(out bg_canvas),
+                Group(0, 0, Sunburst(700).Tinted(Theme.Blue.WithAlpha(0.7f)), Medal(Theme.Blue, 350).At(y: -8))
+                    .Named("medal").At(y: 60)).Faded().As(out bg_canvas),
             Group(0, 0,
                 Group(0, 0, captions).As(out m_Captions)
                     .Holding(Label(out tip1, "", Lettering, lines: 2).Sized(920, 200).Aligned(Alignment.Bottom).At(y: 400)),

@@ -33,7 +33,8 @@ public sealed class RopeLimitLevelAniComp : BaseUIComponent, IView
         GameResponse.Rope.onRopeBombRemoved -= OnBombRemoved;
     }
 
-    private static Node Band(Alignment edge) => Art(Icons.Load("Level/warning_edge")).Pivot(Alignment.Top).At(edge).FullWidth();
+    private static Node Band(Alignment edge) =>
+        Art(Icons.Load("Level/warning_edge")).Tinted(Color.White.WithAlpha(0.8f)).Pivot(Alignment.Top).At(edge).FullWidth();
 
     private void OnRemainStepRefresh(RopeBombRemainStepRefreshArgs args)
     {

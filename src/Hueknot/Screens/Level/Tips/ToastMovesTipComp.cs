@@ -9,16 +9,18 @@ namespace Hueknot.Screens.Level.Tips;
 /// <summary>Names the move budget in passing, over the taps, while play goes on.</summary>
 public sealed class ToastMovesTipComp : SequencedTip, IView
 {
+    private const string kNumberColor = "6C63FF";
+
     internal GraphicGroup canvasGroup = null!;
     internal Text tip = null!;
 
-    public Node Layout() => HintPlate(out tip, width: 800).At(y: 560).Faded().As(out canvasGroup);
+    public Node Layout() => HintPlate(out tip, width: 800).FontSize(52).At(y: 560).Faded().As(out canvasGroup);
 
     /// <param name="tipStr">"{0}" stands for the moves left.</param>
     public void ShowWithAni(Action? onfinish, string tipStr)
     {
         Begin(onfinish).At(0, canvasGroup.TweenAlpha(1, 0.5f)).At(1.8f, canvasGroup.TweenAlpha(0, 0.5f));
-        tip.Value = string.Format(CultureInfo.InvariantCulture, tipStr, RemainStep);
+        tip.Value = string.Format(CultureInfo.InvariantCulture, tipStr, $"<color=#{kNumberColor}>{RemainStep}</color>");
         canvasGroup.Alpha = 0;
     }
 }
