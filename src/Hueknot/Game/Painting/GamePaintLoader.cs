@@ -1,0 +1,67 @@
+using Hueknot.Framework.Core;
+using Hueknot.Paint.Files;
+using Hueknot.Paint.Loading;
+using Hueknot.Paint.Session;
+using Hueknot.Rope;
+
+namespace Hueknot.Game.Painting;
+
+/// <summary>Opens the paint session of a picture, with the rooms that the player has earned already coloured.</summary>
+public sealed class GamePaintLoader : Singleton<GamePaintLoader>
+{
+    private const int kPicturesAhead = 5;
+
+    private static PaintController Session => PaintController.Instance;
+
+    /// <summary>Queues the downloads of the next pictures, from this level's on.</summary>
+    public void PreLoadAsset(int levelID)
+    {
+        var loader = GameAssetLoader.Instance;
+        foreach (string picName in PicturesFrom(levelID).Distinct().Take(kPicturesAhead).Where(loader.CheckNeedLoadImageDataFromNet))
+            loader.LoadImageDataInBackQueue(picName);
+    }
+
+    /// <summary>The session takes a picture before its analysis, so false does not mean that the picture is ready.</summary>
+    public bool NeedPreparePaint(string? picNameID) => !string.IsNullOrEmpty(picNameID) && picNameID != Session.PicNameID;
+
+    /// <param name="onFinish">Gets false when the picture cannot be loaded or analysed.</param>
+    public void LoadImageDataAndPreparePaint(string picNameID, Action<bool>? onFinish) =>
+        GameAssetLoader.Instance.LoadImageDataNow(picNameID, imageData =>
+        {
+            if (imageData is null)
+            {
+                onFinish?.Invoke(false);
+                return;
+            }
+            Session.paintPicRendererCtrl.SetRenderEnable(true);
+            PreparePaint(picNameID, imageData, () => onFinish?.Invoke(true), () => onFinish?.Invoke(false));
+        });
+
+    /// <summary>A preparation that is overtaken by another calls neither of its actions.</summary>
+    public void PreparePaint(string picNameID, ImageData imageData, Action? onFinish, Action? onFailed = null)
+    {
+        if (Session.PicNameID != "")
+            Session.ResetPaint(releaseImageDataAndBundle: true);
+        Session.Show();
+        Session.SetConfig(imageData, picNameID);
+        Session.StartPaint(null, PrePaint + onFinish, onFailed);
+    }
+
+    /// <summary>Colours rooms, without animation, until as many are painted as the player has earned.</summary>
+    public void PrePaint()
+    {
+        if (Session.GetCurrentPaintTextureData() is not { } picture || Session.GetCurrentRuntimeData() is not { } progress)
+            return;
+        int painted = progress.GetFinishedRooms().Count;
+        int target = Scalar.RoundToInt(MathF.Max(0, RopeSetting.PrePaintPercent) * (painted + progress.GetRemainRooms().Count));
+        if (DataHelper.GetMyPic(Session.PicNameID) is { } record && DataHelper.GetPicConfig(Session.PicNameID) is { } config)
+            target = Math.Max(target, PaintShare.RoomCount(picture.paintValidRoomCount, config.Fraction(record.paintCountProgress)));
+        Session.PaintRooms([.. picture.RoomsInOrder().Where(room => !progress.IsPainted(room)).Take(target - painted)], tween: false);
+    }
+
+    private static IEnumerable<string> PicturesFrom(int levelID)
+    {
+        while (DataHelper.GetLevelConfig(levelID++) is { } level)
+            yield return level.picName;
+    }
+}

@@ -1,0 +1,22 @@
+using Hueknot.Framework.Lists;
+using Hueknot.Framework.Styling;
+using static Hueknot.Framework.Styling.WidgetKit;
+using static Hueknot.Screens.Home.Pager.GalleryPage;
+
+namespace Hueknot.Screens.Home.Pager;
+
+/// <summary>The page after the last picture.</summary>
+public sealed class MainGalleryLastLockItem : ScrollViewItem, IView
+{
+    internal MainGalleryPicLockTagComp lockTagRoot = null!;
+
+    public Node Layout() => Page(Frame(out _, Art(Icons.Load("Home/sketch")), Note(out lockTagRoot)));
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        lockTagRoot.Init();
+    }
+
+    protected override void OnRefreshData(int index, object? data) => lockTagRoot.ShowWithType(MainGalleryPicLockTagComp.TagType.LastItem);
+}

@@ -1,0 +1,165 @@
+using System.Collections;
+using Hueknot.Framework.Core;
+using Hueknot.Framework.Events;
+using Hueknot.Framework.Windows;
+using Hueknot.Game;
+using Hueknot.Game.Config;
+using Hueknot.Rope;
+using Hueknot.Screens.Level.Control;
+using Hueknot.Screens.Popups;
+using Hueknot.Screens.Popups.Guide;
+using Hueknot.Screens.Widgets;
+using Hueknot.Services.Ads;
+using Hueknot.Services.Analytics;
+using static Hueknot.Services.Analytics.StatisticsHelper;
+
+namespace Hueknot.Screens.Home;
+
+/// <summary>The screen between levels: the pictures on their easel, and the way into the next level.</summary>
+[UIResPath("UI/Prefabs/MainView/Panel_MainView_Gallery")]
+public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimation
+{
+    /// <summary>Winning this level opens the challenges.</summary>
+    private const int kChallengeUnlockLevel = 10;
+    private const int kLastLevelWithoutBanner = 2;
+    private const float kNetworkPollSeconds = 2;
+
+    private LevelConfig? curLevelConfig;
+    private GameViewExitData? gameViewExitData;
+    private Action? onAfterShownHandle;
+    private bool hasNetWork;
+    private CoroutineInfo? m_NetworkPoll;
+
+    /// <param name="levelConfig">The level that play starts; null when the player is past the last one.</param>
+    public static void ShowView(LevelConfig? levelConfig, GameViewExitData? gameViewExitData, Action? onViewAfterShownHandle)
+    {
+        var context = new UIWindowContextData { ["levelConfig"] = levelConfig, ["data"] = gameViewExitData };
+        context.AddAction("onAfterShown", onViewAfterShownHandle);
+        UIManager.Instance.ShowWindow<Panel_MainView_Gallery>(context);
+    }
+
+    public void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => onComplete();
+
+    protected override void OnInitProperty(UIWindowProperty property) =>
+        (property.windowType, property.bgMaskMode) = (UIWindowType.Normal, UIWindowBgMaskMode.None);
+
+    protected override void OnInitEnd()
+    {
+        scrollView.Init();
+        scrollView.paddingLeft = scrollView.paddingRight = (int)((GameUtil.GetUICanvasSize().X - itemSize.X) / 2);
+        finishAniComp.Init();
+        btn_play.Init();
+        btn_play.clickHandle = () => UnlessLocked(__OnPlayBtnClick);
+        OnClick(btn_setting, __OnSettingBtnClick);
+        btn_challenge.Clicked += Panel_CommonGuideView.HideView;
+        OnClick(btn_challenge, __OnChallengeBtnClick);
+        AdManager.AddBannerADChangedListener(_ => CheckToShowOrHideAdBanner());
+        RefreshList(moveToPaint: true, loadPaint: true);
+    }
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        finishAniComp.ResetAni();
+        curLevelConfig = showData?["levelConfig"] as LevelConfig;
+        gameViewExitData = showData?["data"] as GameViewExitData;
+        onAfterShownHandle = showData?.GetAction("onAfterShown");
+        // A picture whose surviving paint record was complete has finished by itself, without a pour.
+        m_isDirty |= IsFinished(m_paintPic) && OwedBuckets == 0;
+        RefreshList(moveToPaint: true, loadPaint: true);
+        CheckBtnAndTxtStatus();
+        RefreshLevelName();
+        RefreshMenuComp();
+        CheckToShowOrHideAdBanner();
+    }
+
+    protected override void OnAfterShow(UIWindowContextData? showData)
+    {
+        Send_V_Gallery(V_Gallery_Action.show);
+        (Action? handle, onAfterShownHandle) = (onAfterShownHandle, null);
+        handle?.Invoke();
+        PopWindowManager.Instance.SetActive(PopWindowScene.StartLevel, true);
+        if (gameViewExitData is not { iswin: true, levelId: int won })
+            return;
+        CheckToShowPopWindowCtrl.Instance.CheckPopWindowWhenLevelStart(
+            DataHelper.GetLevelChallengeConfigByUnlockLevelID(won), won, won == kChallengeUnlockLevel ? btn_challenge.Node.Rect : null);
+    }
+
+    protected override void OnBeforeHide(UIWindowContextData? hideData)
+    {
+        Send_V_Gallery(V_Gallery_Action.close);
+        PopWindowManager.Instance.SetActive(PopWindowScene.StartLevel, false);
+        Panel_CommonGuideView.HideView();
+    }
+
+    protected override void OnAfterHide(UIWindowContextData? hideData)
+    {
+        m_NetworkPoll?.Stop();
+        (m_NetworkPoll, curLevelConfig, gameViewExitData) = (null, null, null);
+    }
+
+    private static void CheckToShowOrHideAdBanner() =>
+        NormalGameUICtr.TryToShowOrHideAdBanner(DataHelper.GetPlayerCurrentLevelID() > kLastLevelWithoutBanner);
+
+    private static IEnumerator _WaitForNetwork()
+    {
+        do
+            yield return Wait.Seconds(kNetworkPollSeconds);
+        while (!NormalGameUICtr.Instance.HasNetwork());
+    }
+
+    private static void __OnSettingBtnClick()
+    {
+        // PENDING: Panel_GameSettingView.ShowView(null);
+    }
+
+    private static void __OnChallengeBtnClick()
+    {
+        // PENDING: Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.mainLevle, false);
+    }
+
+    private void CheckBtnAndTxtStatus()
+    {
+        hasNetWork = NormalGameUICtr.Instance.HasNetwork();
+        RefreshBtns();
+        if (hasNetWork)
+            return;
+        m_NetworkPoll?.Stop();
+        m_NetworkPoll = new CoroutineInfo(_WaitForNetwork());
+        m_NetworkPoll.onFinished += CheckBtnAndTxtStatus;
+        m_NetworkPoll.Start();
+    }
+
+    private void RefreshBtns()
+    {
+        string? tip = curLevelConfig is null ? "New pictures will be updated soon,please stay tuned"
+            : IsLoading || hasNetWork ? null
+            : "Network error. Please check your connection and try again.";
+        btn_play.Node.SetActive(tip is null && !IsLoading);
+        m_TipPlate.SetActive(tip is not null);
+        if (tip is not null)
+            noBtnTip.SetText(tip);
+    }
+
+    private void RefreshLevelName()
+    {
+        if (curLevelConfig is null)
+            levelTxt.Value = "";
+        else
+            levelTxt.SetLocalizationText("Level {0}", $"{curLevelConfig.levelId}");
+    }
+
+    private void RefreshMenuComp()
+    {
+        btn_challenge.Node.SetActive(curLevelConfig is null or { levelId: > kChallengeUnlockLevel });
+        // PENDING: challengeRedPoint.SetActive(ChallengeListDataModel.HasNewChallengeLevel(DataHelper.GetAllLevelChallengeConfigs()));
+    }
+
+    private void __OnPlayBtnClick()
+    {
+        if (curLevelConfig is not { levelId: int levelId })
+            return;
+        if (gameViewExitData is { iswin: true })
+            NormalGameUICtr.CheckShowInterstitialAd(RopeLevelType.Normal, levelId, Scenes_ShowAd.finish_level);
+        UIBridge.onNormalLevelItemClick?.Invoke(new() { levelId = levelId });
+    }
+}
