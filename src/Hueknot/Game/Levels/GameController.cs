@@ -1,5 +1,6 @@
 using Hueknot.Framework.Events;
 using Hueknot.Game.Config;
+using Hueknot.Game.Painting;
 using Hueknot.Rope;
 using Hueknot.Rope.Effects;
 using Hueknot.Rope.Levels;
@@ -102,7 +103,7 @@ public sealed partial class GameController : BaseGameController<GameController>
     private static void Build(RopeLevelData level, LevelConfig config, bool showBarrel)
     {
         RopeGameStatus.state = State.None;
-        // PENDING: GamePaintLoader.Instance.PreLoadAsset(config.levelId);
+        GamePaintLoader.Instance.PreLoadAsset(config.levelId);
         GameController_Challenge.Instance.ClearCurrentLevel();
         EffController.Instance.ClearCurrentRopeFreeDropEff();
         SceneController.Instance.LoadScene(level.sceneData, config.ropeColorType, config.ropeColorTypeConfig);

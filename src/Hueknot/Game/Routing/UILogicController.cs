@@ -1,6 +1,8 @@
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
+using Hueknot.Framework.Windows;
 using Hueknot.Game.Levels;
+using Hueknot.Screens.Home;
 using Hueknot.Screens.Level.Control;
 using Hueknot.Services.Ads;
 
@@ -42,7 +44,7 @@ public sealed class UILogicController : Singleton<UILogicController>
         if (DataHelper.GetLevelConfig(args.levelId) is not { } config)
             return;
         CheckToStartInterstitialCD();
-        // PENDING: UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
+        UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
         NormalGameUICtr.Instance.StartNormalLevelWithGameView(config);
     }
 
@@ -57,7 +59,7 @@ public sealed class UILogicController : Singleton<UILogicController>
 
         CoroutineController.DelayDoActionNextFrame(() =>
         {
-            // PENDING: UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
+            UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
             // PENDING: UIManager.Instance.HideWindow<Panel_ChallengeLevelList>();
         });
     }

@@ -8,6 +8,7 @@ using Hueknot.Framework.Sound;
 using Hueknot.Game.Levels;
 using Hueknot.Game.Routing;
 using Hueknot.Paint.Analysis;
+using Hueknot.Screens.Popups;
 using Hueknot.Services;
 using Hueknot.Services.Ads;
 using Hueknot.Services.Analytics;
@@ -74,7 +75,7 @@ public sealed class GameManager : VantorSingleton<GameManager>
         CheckUserGroupId();
         DeliveryStatisticser_New.Instance.Init();
         MainListener.Instance.Init();
-        // PENDING: CheckToShowPopWindowCtrl.Instance.Init();
+        CheckToShowPopWindowCtrl.Instance.Init();
         DataCacheManager.Instance.Init();
         AssetbundleCacheManager.Instance.Init();
         DataManager.Instance.Init();

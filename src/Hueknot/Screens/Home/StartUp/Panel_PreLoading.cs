@@ -35,7 +35,7 @@ public sealed partial class Panel_PreLoading : BaseWindow
 
     private void OnDataInitFinish(DataInitFinishArgs args)
     {
-        // PENDING: UIManager.Instance.PreLoadWindow<Panel_MainView_Gallery>();
+        UIManager.Instance.PreLoadWindow<Panel_MainView_Gallery>();
         UIManager.Instance.DestroyWindow(this);
         if (DataHelper.GetLevelConfig(DataHelper.GetPlayerCurrentLevelID()) is { } level)
             NormalGameUICtr.Instance.StartNormalLevelWithGameView(level);

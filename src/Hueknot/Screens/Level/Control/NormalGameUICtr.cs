@@ -4,6 +4,7 @@ using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Config;
 using Hueknot.Game.Levels;
+using Hueknot.Screens.Home;
 using static Hueknot.Services.Analytics.StatisticsHelper;
 
 namespace Hueknot.Screens.Level.Control;
@@ -60,7 +61,7 @@ public sealed partial class NormalGameUICtr : BaseGameUICtr<NormalGameUICtr>
 
     public void ShowMainView(LevelConfig? config, GameViewExitData? exitData, Action? onAfterShown)
     {
-        // PENDING: Panel_MainView_Gallery.ShowView(config, exitData, onAfterShown);
+        Panel_MainView_Gallery.ShowView(config, exitData, onAfterShown);
     }
 
     public bool HasNetwork() => GameUtil.IsNetworkAvailable();
