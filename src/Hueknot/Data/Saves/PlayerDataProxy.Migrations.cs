@@ -70,8 +70,13 @@ public partial class PlayerDataProxy
         foreach (PicConfig config in LevelPics)
         {
             int earned = Math.Min(config.levelIds.Count(IsLevelPassed), config.requireBucketCount);
-            if (earned == config.requireBucketCount || earned > (GetMyPic(config.picName)?.paintCountProgress ?? 0))
+            MyPictureInfo? pic = GetMyPic(config.picName);
+            bool finishes = earned == config.requireBucketCount && pic is not { isFinished: true };
+            if (finishes || earned > (pic?.paintCountProgress ?? 0))
                 SetPoured(config, earned);
+            // Whatever is stored still shows the picture unfinished.
+            if (finishes)
+                FileHelper.DeletePicSaveDataAndTex(config.picName);
         }
     }
 

@@ -2,6 +2,7 @@ using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
 using Hueknot.Screens.Home.Pager;
 using Hueknot.Screens.Home.Pour;
+using Hueknot.Screens.Level.Hud;
 using Hueknot.Screens.Widgets;
 using static Hueknot.Framework.Styling.WidgetKit;
 

@@ -1,0 +1,29 @@
+using Hueknot.Screens.Home;
+using Hueknot.Screens.Popups.Rating;
+
+namespace Hueknot.Studio.Playing;
+
+// What a player does on the home screen.
+internal sealed partial class GameDriver
+{
+    /// <summary>Waits until the home screen has poured what it owes, and its pop-ups have had their turn.</summary>
+    public Panel_MainView_Gallery AwaitHome()
+    {
+        var home = Await<Panel_MainView_Gallery>();
+        host.StepUntil(() => !home.IsLoading).Step(2);
+        return home;
+    }
+
+    /// <summary>Goes from the home screen into the next level, past the rating pop-up if that comes.</summary>
+    public GameDriver PlayNext()
+    {
+        var home = AwaitHome();
+        if (Shown<Panel_Comment>() is not null)
+        {
+            var rating = Await<Panel_Comment>();
+            host.Tap(rating.closeBtn).StepUntil(() => !rating.IsShown);
+        }
+        host.Tap(home.btn_play.normalBtn);
+        return AwaitPlay();
+    }
+}

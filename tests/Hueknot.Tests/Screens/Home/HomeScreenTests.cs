@@ -1,0 +1,83 @@
+using Hueknot.Data.Files;
+using Hueknot.Engine.Hosting;
+using Hueknot.Engine.Platform;
+using Hueknot.Framework.Styling;
+using Hueknot.Game;
+using Hueknot.Game.Painting;
+using Hueknot.Screens.Home.Pager;
+using Hueknot.Screens.Popups.Viewer;
+using Hueknot.Studio.Playing;
+using static Hueknot.Screens.Home.Pager.MainGalleryPicLockTagComp;
+
+namespace Hueknot.Tests.Screens.Home;
+
+public sealed class HomeScreenTests : HomeTest
+{
+    [Fact]
+    public void FiveBucketsShareOutWhatIsNotPaintedFromTheStart() =>
+        Assert.Equal([200, 360, 520, 680, 840, 1000], Enumerable.Range(0, 6).Select(buckets => PaintShare.RoomCount(1000, buckets / 5f)));
+
+    [IsolatedFact]
+    public void ALevelDownloadsItsPictureAndTheNextFour()
+    {
+        Driver.StartAt(24);
+        var pictures = DataHelper.GetAllLevelPics()!;
+        var coming = pictures.Skip(pictures.IndexOf(DataHelper.GetLevelConfig(24)!.picName)).Take(5).ToList();
+        Host.StepUntil(() => coming.All(FileHelper.IsImageDataFileExist)).StepSeconds(1);
+        Assert.Equal(coming, pictures.Where(FileHelper.IsImageDataFileExist));
+    }
+
+    [IsolatedFact]
+    public void WithoutNetworkATipStandsInForPlayUntilItReturns()
+    {
+        Driver.StartAt(2);
+        Network.IsReachable = false;
+        var home = GoHome();
+        Host.StepSeconds(5);
+        Assert.False(home.btn_play.isShown);
+        Assert.True(home.noBtnTip.Node.IsActive);
+        Assert.StartsWith("Network error", home.noBtnTip.textKey);
+
+        Network.IsReachable = true;
+        Host.StepSeconds(2.1f);
+        Assert.False(home.noBtnTip.Node.IsActive);
+        Driver.PlayNext();
+        Assert.Equal(2, CurrentLevel);
+    }
+
+    [IsolatedFact]
+    public void OnlyAFinishedPictureInTheMiddleOpensTheViewer()
+    {
+        Driver.StartAt(8);
+        var home = GoHome();
+        Assert.False(home.btn_challenge.Node.IsActive);
+        Host.Tap(Centred(home).totalBtn).StepSeconds(0.5f);
+
+        var locked = TapNeighbour(1);
+        Assert.Equal(Picture(2), locked.picName);
+        Assert.True(locked.lockTagRoot.lockIcon.IsActive);
+        Host.Tap(locked.totalBtn).StepSeconds(0.5f);
+
+        Host.Drag(new Vector2(150, 700), new Vector2(450, 700), 0.2f).StepSeconds(0.6f);
+        var finished = TapNeighbour(-1);
+        Assert.Null(GameDriver.Shown<Panel_DetailView2>());
+        Host.Tap(finished.totalBtn);
+        Assert.Equal(Picture(0), Driver.Await<Panel_DetailView2>().m_picName);
+    }
+
+    [IsolatedFact]
+    public void ALongNoteStaysSmallAndAShortOneGrowsBack()
+    {
+        WidgetKit.View(out MainGalleryPicLockTagComp tag).EnterWorld();
+        Driver.Boot();
+        // Two lines at the smaller size, but three at the designed one.
+        tag.lb_lockTag.Node.Rect.Width = 640;
+        tag.Init();
+
+        Assert.Equal([50, 50, 56], new[] { TagType.Locked, TagType.Locked, TagType.LastItem }.Select(type =>
+        {
+            tag.ShowWithType(type);
+            return tag.lb_lockTag.FontSize;
+        }));
+    }
+}
