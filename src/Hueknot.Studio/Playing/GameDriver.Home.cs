@@ -1,4 +1,5 @@
 using Hueknot.Screens.Home;
+using Hueknot.Screens.Level;
 using Hueknot.Screens.Popups.Rating;
 
 namespace Hueknot.Studio.Playing;
@@ -11,6 +12,15 @@ internal sealed partial class GameDriver
     {
         var home = Await<Panel_MainView_Gallery>();
         host.StepUntil(() => !home.IsLoading).Step(2);
+        return home;
+    }
+
+    /// <summary>Leaves the level on the screen unfinished, and waits until the home screen shows its picture.</summary>
+    public Panel_MainView_Gallery LeaveLevel()
+    {
+        Await<Panel_GameView>().HideView(isWin: false);
+        var home = AwaitHome();
+        host.StepUntil(() => home.GetPicItem(home.m_paintPic) is not { IsLoadingFinish: false });
         return home;
     }
 

@@ -1,10 +1,14 @@
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
+using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.StartUp;
 using Hueknot.Screens.Level;
+using Hueknot.Screens.Popups.Guide;
 using Hueknot.Screens.Popups.Losing;
 using Hueknot.Screens.Popups.Messages;
+using Hueknot.Screens.Popups.Rating;
 using Hueknot.Screens.Popups.Settings;
+using Hueknot.Screens.Popups.Viewer;
 using Hueknot.Screens.Widgets;
 using Hueknot.Studio.Playing;
 
@@ -28,6 +32,10 @@ internal static class WindowSamples
         new(typeof(Panel_GameView), _ => { }, Seconds: 3),
 
         // Home
+        new(typeof(Panel_MainView_Gallery), game => game.LeaveLevel(), Level: 28),
+        new(typeof(Panel_DetailView2), OverHome(() => Panel_DetailView2.ShowView("sailboat"))),
+        new(typeof(Panel_Comment), OverHome(Panel_Comment.ShowView)),
+        new(typeof(Panel_CommonGuideView), game => game.Solve().AwaitHome(), Level: 10, Seconds: 2.8f),
 
         // Shared, settings, out-of-moves, solution and fail pop-ups
         new(typeof(Panel_CommonPopUpView), _ => Panel_CommonPopUpView.ShowView(new(
@@ -46,4 +54,10 @@ internal static class WindowSamples
 
         // Tools
     ];
+
+    private static Action<GameDriver> OverHome(Action open) => game =>
+    {
+        game.LeaveLevel();
+        open();
+    };
 }

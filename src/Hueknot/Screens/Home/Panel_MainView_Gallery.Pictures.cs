@@ -33,8 +33,7 @@ public sealed partial class Panel_MainView_Gallery
     private MainGalleryPicUiData? PaintData => m_itemDataList.ElementAtOrDefault(PaintIndex);
 
     /// <summary>Null when that picture is out of sight.</summary>
-    internal MainGalleryPicItem? GetPicItem(string? picName) =>
-        scrollView.VisibleItems.OfType<MainGalleryPicItem>().FirstOrDefault(item => item.picName == picName);
+    internal MainGalleryPicItem? GetPicItem(string? picName) => scrollView.FindItem(picName) as MainGalleryPicItem;
 
     private static bool IsFinished(string? picName) => DataHelper.GetMyPic(picName) is { isFinished: true };
 

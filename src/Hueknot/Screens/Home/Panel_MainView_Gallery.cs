@@ -8,6 +8,7 @@ using Hueknot.Rope;
 using Hueknot.Screens.Level.Control;
 using Hueknot.Screens.Popups;
 using Hueknot.Screens.Popups.Guide;
+using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Widgets;
 using Hueknot.Services.Ads;
 using Hueknot.Services.Analytics;
@@ -50,7 +51,7 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
         finishAniComp.Init();
         btn_play.Init();
         btn_play.clickHandle = () => UnlessLocked(__OnPlayBtnClick);
-        OnClick(btn_setting, __OnSettingBtnClick);
+        OnClick(btn_setting, () => Panel_GameSettingView.ShowView());
         btn_challenge.Clicked += Panel_CommonGuideView.HideView;
         OnClick(btn_challenge, __OnChallengeBtnClick);
         AdManager.AddBannerADChangedListener(_ => CheckToShowOrHideAdBanner());
@@ -105,11 +106,6 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
         do
             yield return Wait.Seconds(kNetworkPollSeconds);
         while (!NormalGameUICtr.Instance.HasNetwork());
-    }
-
-    private static void __OnSettingBtnClick()
-    {
-        // PENDING: Panel_GameSettingView.ShowView(null);
     }
 
     private static void __OnChallengeBtnClick()

@@ -39,6 +39,6 @@ public sealed class CheckToShowPopWindowCtrl : Singleton<CheckToShowPopWindowCtr
         var guide = new Panel_CommonGuideView.CommonGuideViewData { guideRectt = guideRect, bgColor = Color.Clear };
         PopWindowManager.Instance.AddWindow<Panel_CommonGuideView>(PopWindowScene.StartLevel, new() { ["viewData"] = guide }, IsOnScreen);
 
-        bool IsOnScreen() => guideRect?.Node.OrNull() is { IsActive: true };
+        bool IsOnScreen() => guideRect?.Node.OrNull() is { ActiveInHierarchy: true };
     }
 }

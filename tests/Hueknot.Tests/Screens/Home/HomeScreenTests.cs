@@ -32,15 +32,15 @@ public sealed class HomeScreenTests : HomeTest
     {
         Driver.StartAt(2);
         Network.IsReachable = false;
-        var home = GoHome();
+        var home = Driver.LeaveLevel();
         Host.StepSeconds(5);
         Assert.False(home.btn_play.isShown);
-        Assert.True(home.noBtnTip.Node.IsActive);
+        Assert.True(home.noBtnTip.Node.ActiveInHierarchy);
         Assert.StartsWith("Network error", home.noBtnTip.textKey);
 
         Network.IsReachable = true;
         Host.StepSeconds(2.1f);
-        Assert.False(home.noBtnTip.Node.IsActive);
+        Assert.False(home.noBtnTip.Node.ActiveInHierarchy);
         Driver.PlayNext();
         Assert.Equal(2, CurrentLevel);
     }
@@ -49,13 +49,13 @@ public sealed class HomeScreenTests : HomeTest
     public void OnlyAFinishedPictureInTheMiddleOpensTheViewer()
     {
         Driver.StartAt(8);
-        var home = GoHome();
-        Assert.False(home.btn_challenge.Node.IsActive);
+        var home = Driver.LeaveLevel();
+        Assert.False(home.btn_challenge.Node.ActiveInHierarchy);
         Host.Tap(Centred(home).totalBtn).StepSeconds(0.5f);
 
         var locked = TapNeighbour(1);
         Assert.Equal(Picture(2), locked.picName);
-        Assert.True(locked.lockTagRoot.lockIcon.IsActive);
+        Assert.True(locked.lockTagRoot.lockIcon.ActiveInHierarchy);
         Host.Tap(locked.totalBtn).StepSeconds(0.5f);
 
         Host.Drag(new Vector2(150, 700), new Vector2(450, 700), 0.2f).StepSeconds(0.6f);

@@ -3,7 +3,6 @@ using Hueknot.Game.Levels;
 using Hueknot.Paint.Session;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.Pager;
-using Hueknot.Screens.Level;
 using Hueknot.Studio.Playing;
 
 namespace Hueknot.Tests.Screens.Home;
@@ -23,13 +22,6 @@ public abstract class HomeTest : GameTest
     internal static MainGalleryPicItem Centred(Panel_MainView_Gallery home) => (MainGalleryPicItem)home.scrollView.mainItem!;
 
     protected static int CurrentLevel => GameController.Instance.GetCurrentLevelID();
-
-    /// <summary>Leaves the level on the screen unfinished.</summary>
-    protected Panel_MainView_Gallery GoHome()
-    {
-        Driver.Await<Panel_GameView>().HideView(isWin: false);
-        return Driver.AwaitHome();
-    }
 
     /// <summary>Taps the edge of the picture to the left (-1) or right (1), and waits until it is in the middle.</summary>
     protected MainGalleryPicItem TapNeighbour(int side)

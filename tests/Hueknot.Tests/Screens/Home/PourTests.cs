@@ -39,7 +39,7 @@ public sealed class PourTests : HomeTest
         Driver.PlayNext();
         Assert.Equal(2, CurrentLevel);
         Assert.False(home.IsShown);
-        GoHome();
+        Driver.LeaveLevel();
         Assert.Equal((1, false), Progress(0));
     }
 
@@ -90,8 +90,8 @@ public sealed class PourTests : HomeTest
         Assert.All(DataHelper.GetAllLevelPics()!, picture => Assert.True(DataHelper.GetMyPic(picture)!.isFinished));
         Assert.Equal(MainGalleryPicUiData.ItemType.finish, Centred(home).itemType);
         Assert.False(home.btn_play.isShown);
-        Assert.True(home.btn_challenge.Node.IsActive);
-        Assert.True(home.noBtnTip.Node.IsActive);
+        Assert.True(home.btn_challenge.Node.ActiveInHierarchy);
+        Assert.True(home.noBtnTip.Node.ActiveInHierarchy);
         Assert.Equal("New pictures will be updated soon,please stay tuned", home.noBtnTip.textKey);
     }
 

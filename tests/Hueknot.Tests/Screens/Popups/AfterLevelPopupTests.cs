@@ -67,7 +67,7 @@ public sealed class AfterLevelPopupTests : HomeTest
     public void AForcedGuideLeavesOnlyItsTargetAndPutsItBack()
     {
         Driver.StartAt(2);
-        var home = GoHome();
+        var home = Driver.LeaveLevel();
         Node button = home.btn_play.Node;
         var before = (button.Parent, button.SiblingIndex);
         Vector3 position = button.Position;

@@ -28,7 +28,7 @@ public sealed class ViewerTests : HomeTest
     public void ArrowsAndSwipesPageThroughTheFinishedPictures()
     {
         Driver.StartAt(24);
-        GoHome();
+        Driver.LeaveLevel();
         Panel_DetailView2.ShowView(Picture(1));
         var viewer = Driver.Await<Panel_DetailView2>();
         Assert.Equal((Picture(1), true, true), State(viewer));

@@ -56,6 +56,8 @@ public sealed class MainGalleryPicItem : ScrollViewItem, IView
                 View(out slider).At(x: 8, y: -380).As(out paintPanel))
             .Clickable(out totalBtn).Set<ScaleButton>(button => button.clickScale = 0.97f));
 
+    public override bool IsMatch(object? argument) => argument is string id && id == picName;
+
     public Tween RefreshSiliderWithAnimation(Vector3 data, Action? onFinish) =>
         RefreshSiliderWithAnimation((int)data.X, (int)data.Y, (int)data.Z, onFinish);
 

@@ -89,9 +89,8 @@ public sealed partial class Panel_CommonGuideView : BaseWindow
 
     private static void Move(Node node, Node parent, int place)
     {
-        Vector3 position = node.Position;
-        node.SetParent(parent);
-        (node.Position, node.SiblingIndex) = (position, place);
+        node.SetParent(parent, keepWorldPosition: true);
+        node.SiblingIndex = place;
     }
 
     /// <summary>What a guide points at, and how insistently.</summary>
