@@ -1,12 +1,18 @@
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
+using Hueknot.Game;
+using Hueknot.Game.Config;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.StartUp;
 using Hueknot.Screens.Level;
+using Hueknot.Screens.Level.Hud;
+using Hueknot.Screens.Popups.Earn;
 using Hueknot.Screens.Popups.Guide;
 using Hueknot.Screens.Popups.Losing;
 using Hueknot.Screens.Popups.Messages;
+using Hueknot.Screens.Popups.Props;
 using Hueknot.Screens.Popups.Rating;
+using Hueknot.Screens.Popups.Results;
 using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Popups.Viewer;
 using Hueknot.Screens.Widgets;
@@ -49,6 +55,17 @@ internal static class WindowSamples
         // Challenge
 
         // Props and results
+        new(typeof(Panel_PropsInfoForAniView), OverHome(() => Panel_PropsInfoForAniView.PlayCoinsPaid(100, null)), Seconds: 0.8f),
+        new(typeof(Panel_LevelWinTipView), game => Panel_LevelWinTipView.ShowView(
+            20, game.Await<Panel_GameView>().Node.GetInChildren<GameMoveInfoComp>(), null), Seconds: 1.95f),
+        new(typeof(Panel_LevelFailTipView), _ => Panel_LevelFailTipView.ShowView(LoseType.Normal, null)),
+        new(typeof(Panel_LevelQuitTipView), _ => Panel_LevelQuitTipView.ShowView(null)),
+        new(typeof(Panel_EarnCoinView), OverHome(() => Panel_EarnCoinView.ShowView(null, EarnCoinViewEnterType.main))),
+        new(typeof(Panel_EarnHPView), OverHome(() =>
+        {
+            DataHelper.AddMyPropCount(PropType.LifePoint, -3);
+            Panel_EarnHPView.ShowView(null);
+        })),
 
         // Earlier home screens and galleries
 

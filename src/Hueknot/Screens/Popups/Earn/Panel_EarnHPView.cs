@@ -1,4 +1,5 @@
 using Hueknot.Data.Saves;
+using Hueknot.Framework.Styling;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Config;
@@ -42,7 +43,7 @@ public sealed partial class Panel_EarnHPView : BaseEarnView<EarnHPViewExitType>
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
-        FitBodyTo(tip);
+        content.GrownToFit(tip);
     }
 
     protected override void OnUpdate()

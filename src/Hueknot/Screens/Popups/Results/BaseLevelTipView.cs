@@ -20,13 +20,13 @@ public abstract class BaseLevelTipView<TExit> : BaseAnswerPopup<TExit> where TEx
         OnClick(okBtn, OnConfirm);
     }
 
-    protected override void OnBeforeShow(UIWindowContextData? showData) => FitBodyTo(tip);
+    protected override void OnBeforeShow(UIWindowContextData? showData) => content.GrownToFit(tip);
 
     protected Node TipCard(string title, string art, string message, Node button) =>
-        Card(width: 840, height: 900,
+        Card(width: 840, height: 920,
             Ribbon(title),
             CloseButton(out closeBtn),
-            Art(Icons.Load(art)).At(Alignment.Top, y: -280),
-            Label(out tip, message).Set<Text>(text => text.MinFontSize = 0).At(y: -95),
+            Art(Icons.Load(art)).At(Alignment.Top, y: -295),
+            Label(out tip, message).At(y: -102),
             button.At(Alignment.Bottom, y: 165)).As(out content);
 }

@@ -25,7 +25,7 @@ public sealed partial class Panel_LevelWinTipView
     [
         Card(width: 880, height: 1120,
             Sunburst(480).At(y: 270),
-            Ribbon("Level complete!"),
+            Ribbon("Level complete!", width: 670),
             CloseButton(out closeBtn),
             Icon(Icons.Coin, 220).At(y: 290).As(out coinIcon),
             Number(out baseCoinNum).FontSize(104).Sized(400, 130).Outlined(Theme.Ink, 9).At(y: 150),

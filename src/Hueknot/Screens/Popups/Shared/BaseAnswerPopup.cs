@@ -1,4 +1,3 @@
-using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
 using Hueknot.Framework.Windows;
 
@@ -10,7 +9,6 @@ public abstract class BaseAnswerPopup<TExit>() : BasePopupWindow(PopupStyle.Swel
     internal ThemedButton closeBtn = null!;
 
     private Action<TExit>? clickHandle;
-    private float orgin_content_height;
 
     public void SetHandle(Action<TExit>? action) => clickHandle = action;
 
@@ -28,19 +26,7 @@ public abstract class BaseAnswerPopup<TExit>() : BasePopupWindow(PopupStyle.Swel
 
     protected override void OnInit() => OnClick(closeBtn, OnDismiss);
 
-    protected override void OnInitEnd() => orgin_content_height = content.Rect.Height;
-
     protected override void OnBeforeHide(UIWindowContextData? hideData) => clickHandle = null;
 
     protected override void OnAndroidBackDown() => UnlessLocked(OnDismiss);
-
-    /// <summary>
-    /// Makes the body as much taller or shorter as the text is than its rectangle. The label keeps its size, so a layout
-    /// anchors it to the body's middle and everything else to the top or the bottom.
-    /// </summary>
-    protected void FitBodyTo(Text tip)
-    {
-        float textHeight = tip.Node.ActiveSelf && tip.Value.Length > 0 ? tip.PreferredHeight : 0;
-        content.Rect.Height = textHeight - tip.Node.Rect.Height + orgin_content_height;
-    }
 }
