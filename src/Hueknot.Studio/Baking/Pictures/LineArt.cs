@@ -13,6 +13,8 @@ internal sealed class LineArt
     /// <summary>A region with less room than this around its seed would look like a speck of dirt.</summary>
     private const int SmallestRadius = 3;
 
+    private const int BlotArea = 24;
+
     // Steps of 5 along and 7 across measure distance to within a few percent, in whole numbers.
     private const int StraightStep = 5;
     private const int DiagonalStep = 7;
@@ -33,7 +35,7 @@ internal sealed class LineArt
             if (radius >= SmallestRadius)
                 Regions.Add(new Region(Regions.Count, seed, radius, pixels.Count));
             else
-                pixels.ForEach(pixel => ink[pixel] = 255);
+                JoinLine(pixels);
         }
 
         // Paint reaches only one pixel under a line. Any deeper, paper would show through ink that is not solid.
@@ -48,6 +50,16 @@ internal sealed class LineArt
 
     /// <summary>Numbered in reading order, so the same drawing always gives the same ids.</summary>
     public List<Region> Regions { get; } = [];
+
+    /// <summary>A pixel of each sliver that is large enough to show as a blot, now that it is ink.</summary>
+    public List<int> Blots { get; } = [];
+
+    private void JoinLine(List<int> sliver)
+    {
+        sliver.ForEach(pixel => Ink[pixel] = 255);
+        if (sliver.Count >= BlotArea)
+            Blots.Add(sliver[sliver.Count / 2]);
+    }
 
     private bool IsLine(int pixel) => Ink[pixel] >= 255 - LineFactorDiff;
 

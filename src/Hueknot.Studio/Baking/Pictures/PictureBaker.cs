@@ -40,7 +40,9 @@ internal static class PictureBaker
         content.Write($"{Images}/Thumbnails_Colored/{id}.png", Thumbnail(finished));
         using SKData jpeg = finished.Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
         content.Write($"{Images}/Colorful/{id}.jpg", jpeg.AsSpan());
-        Console.WriteLine($"  {id}: {art.Regions.Count} rooms");
+
+        string blots = string.Concat(art.Blots.Select(pixel => $", a blot at ({pixel % Size}, {pixel / Size})"));
+        Console.WriteLine($"  {id}: {art.Regions.Count} rooms{blots}");
     }
 
     private static ImageMetaData Describe(Drawing drawing, LineArt art, int buckets)
