@@ -1,6 +1,6 @@
 namespace Hueknot.Studio.Baking.Pictures;
 
-/// <summary>A region that the lines enclose. Its seed is its deepest pixel, <paramref name="Radius"/> from the nearest line.</summary>
+/// <summary>A region that the lines enclose. Its seed is its deepest pixel, and its radius that depth.</summary>
 internal sealed record Region(int Id, int Seed, int Radius, int Area);
 
 /// <summary>A picture's final lines, and the regions that the game's flood fill will find between them.</summary>

@@ -8,7 +8,8 @@ namespace Hueknot.Studio.Baking.Pictures;
 /// </summary>
 internal static class PaintingOrder
 {
-    private const int SmallestPour = Drawing.Size * Drawing.Size / 40;
+    /// <summary>In pixels: a twenty-fifth of the picture.</summary>
+    private const int SmallestPour = Drawing.Size * Drawing.Size / 25;
 
     /// <param name="wished">The rooms in the order of the palette.</param>
     public static List<Region> Of(IEnumerable<Region> wished, int buckets)
@@ -23,7 +24,7 @@ internal static class PaintingOrder
                 int smallest = rooms.IndexOf(rooms[first..end].MinBy(room => room.Area)!);
                 int larger = rooms.FindLastIndex(first - 1, room => room.Area > rooms[smallest].Area + missing / 4);
                 if (larger < 0)
-                    throw new InvalidDataException($"Bucket {bucket} has too little to paint: move a broad colour up the palette.");
+                    throw new InvalidDataException($"Bucket {bucket} has too little to paint: it needs larger rooms.");
 
                 Region late = rooms[larger], early = rooms[smallest];
                 rooms[smallest] = late;

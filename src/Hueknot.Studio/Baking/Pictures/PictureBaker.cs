@@ -57,7 +57,7 @@ internal static class PictureBaker
         {
             SKColor color = ColorOf(room);
             if (color != current)
-                groups.Add(new RoomGroupData { id = groups.Count + 1, roomIds = [], R = color.Red, G = color.Green, B = color.Blue });
+                groups.Add(new() { id = groups.Count + 1, roomIds = [], R = color.Red, G = color.Green, B = color.Blue });
             groups[^1].roomIds!.Add(room.Id);
             current = color;
         }
