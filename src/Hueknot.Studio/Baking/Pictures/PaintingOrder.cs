@@ -1,4 +1,4 @@
-using Hueknot.Rope;
+using Hueknot.Game.Painting;
 
 namespace Hueknot.Studio.Baking.Pictures;
 
@@ -17,7 +17,7 @@ internal static class PaintingOrder
         List<Region> rooms = [.. wished];
         for (int bucket = buckets; bucket > 0; bucket--)
         {
-            int first = RoomsAfter(bucket - 1), end = bucket == buckets ? rooms.Count : RoomsAfter(bucket);
+            int first = RoomsAfter(bucket - 1), end = RoomsAfter(bucket);
             while (SmallestPour - rooms[first..end].Sum(room => room.Area) is > 0 and int missing)
             {
                 // It trades places with the bucket's smallest room; the rooms between them close up.
@@ -34,6 +34,6 @@ internal static class PaintingOrder
         }
         return rooms;
 
-        int RoomsAfter(int poured) => (int)(float.Lerp(RopeSetting.PrePaintPercent, 1, (float)poured / buckets) * rooms.Count);
+        int RoomsAfter(int poured) => PaintShare.RoomCount(rooms.Count, (float)poured / buckets);
     }
 }

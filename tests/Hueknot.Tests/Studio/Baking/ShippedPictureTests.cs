@@ -4,9 +4,9 @@ using Hueknot.Data.Loading;
 using Hueknot.Desktop;
 using Hueknot.Engine.Rendering;
 using Hueknot.Game;
+using Hueknot.Game.Painting;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Model;
-using Hueknot.Rope;
 using Hueknot.Studio.Baking.Levels;
 using Hueknot.Tests.Paint;
 
@@ -39,9 +39,9 @@ public class ShippedPictureTests : PaintTest
         Assert.Equal(
             Picture.rooms.Select(room => room.roomID), data.metaData.roomGroupsData!.SelectMany(group => group.roomIds!).Order());
 
-        Room[] order = [.. Picture.roomGroups.SelectMany(group => group.rooms)];
+        Room[] order = [.. Picture.RoomsInOrder()];
         int buckets = DataHelper.GetPicConfig(id)!.requireBucketCount;
-        int RoomsAfter(int poured) => (int)(float.Lerp(RopeSetting.PrePaintPercent, 1, (float)poured / buckets) * order.Length);
+        int RoomsAfter(int poured) => PaintShare.RoomCount(order.Length, (float)poured / buckets);
         float ShareOf(int bucket) =>
             order[RoomsAfter(bucket - 1)..RoomsAfter(bucket)].Sum(room => room.GridCount) / (float)grid.length;
         Assert.All(Enumerable.Range(1, buckets), bucket => Assert.InRange(ShareOf(bucket), 0.035, 0.35));
