@@ -24,8 +24,8 @@ internal sealed partial class GameDriver
         return home;
     }
 
-    /// <summary>Goes from the home screen into the next level, past the rating pop-up if that comes.</summary>
-    public GameDriver PlayNext()
+    /// <summary>Waits for the home screen, and closes the rating pop-up if that comes.</summary>
+    public Panel_MainView_Gallery AwaitIdleHome()
     {
         var home = AwaitHome();
         if (Shown<Panel_Comment>() is not null)
@@ -33,7 +33,13 @@ internal sealed partial class GameDriver
             var rating = Await<Panel_Comment>();
             host.Tap(rating.closeBtn).StepUntil(() => !rating.IsShown);
         }
-        host.Tap(home.btn_play.normalBtn);
+        return home;
+    }
+
+    /// <summary>Goes from the home screen into the next level.</summary>
+    public GameDriver PlayNext()
+    {
+        host.Tap(AwaitIdleHome().btn_play.normalBtn);
         return AwaitPlay();
     }
 }

@@ -2,6 +2,9 @@ using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Config;
+using Hueknot.Screens.Challenge.LevelList;
+using Hueknot.Screens.Challenge.Play;
+using Hueknot.Screens.Challenge.Results;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.StartUp;
 using Hueknot.Screens.Level;
@@ -53,6 +56,13 @@ internal static class WindowSamples
         new(typeof(Panel_OutOfMovesTipView), _ => Panel_OutOfMovesTipView.ShowView(24, LoseType.Normal, null)),
 
         // Challenge
+        new(typeof(Panel_ChallengeLevelList), game => game.WinChallenge(1).WinChallenge(2), Level: 26),
+        new(typeof(Panel_ChallengeGameView), game => game.EnterChallenge(2), Seconds: 20),
+        new(typeof(Panel_ChallengeWinView), game => game.EnterChallenge(1).Solve().Await<Panel_ChallengeWinView>(), Seconds: 0.8f),
+        new(typeof(Panel_ChallengeRestartTipView), game => game.EnterChallenge(1).Await<Panel_ChallengeRestartTipView>(seconds: 60)),
+        new(typeof(Panel_ChallengeWinView_Star), _ => Panel_ChallengeWinView_Star.ShowView(null, star: 2, null)),
+        new(typeof(Panel_ChallengeRestartTipView_Star), _ => Panel_ChallengeRestartTipView_Star.ShowView(null, null)),
+        new(typeof(Panel_PlayChallengeTipView), _ => Panel_PlayChallengeTipView.ShowView(DataHelper.GetLevelChallengeConfig(3))),
 
         // Props and results
         new(typeof(Panel_PropsInfoForAniView), OverHome(() => Panel_PropsInfoForAniView.PlayCoinsPaid(100, null)), Seconds: 0.8f),

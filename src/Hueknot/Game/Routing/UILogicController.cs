@@ -2,6 +2,8 @@ using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Game.Levels;
+using Hueknot.Screens.Challenge;
+using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Level.Control;
 using Hueknot.Services.Ads;
@@ -27,10 +29,8 @@ public sealed class UILogicController : Singleton<UILogicController>
 
     private static void OnNormalGameViewExit(NormalGameViewExitArgs args) => ShowHome(args.gameViewExitData, args.hideGameViewHandle);
 
-    private static void OnChallengeGameViewExit(ChallengeGameViewExitArgs args)
-    {
-        // PENDING: Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.challengeLevel, args.isWin);
-    }
+    private static void OnChallengeGameViewExit(ChallengeGameViewExitArgs args) =>
+        Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.challengeLevel, args.isWin);
 
     /// <summary>A list that was opened from the home screen still has that screen under it.</summary>
     private static void OnChallengeListViewExit(ChallengeListViewExitArgs args)
@@ -51,7 +51,8 @@ public sealed class UILogicController : Singleton<UILogicController>
     private void OnChallengeItemClick(ChallengeItemClickArgs args)
     {
         var config = DataHelper.GetLevelChallengeConfig(args.levelId);
-        // PENDING: if (!ChallengeListDataModel.IsChallengeLevelUnlock(config)) return;
+        if (!ChallengeListDataModel.IsChallengeLevelUnlock(config))
+            return;
         CheckToStartInterstitialCD();
         ChallengeGameUICtr.Instance.StartChallengeLevel(config, null);
         if (!GameController_Challenge.Instance.IsLevelLoaded)
@@ -60,7 +61,7 @@ public sealed class UILogicController : Singleton<UILogicController>
         CoroutineController.DelayDoActionNextFrame(() =>
         {
             UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
-            // PENDING: UIManager.Instance.HideWindow<Panel_ChallengeLevelList>();
+            UIManager.Instance.HideWindow<Panel_ChallengeLevelList>();
         });
     }
 

@@ -9,6 +9,8 @@ namespace Hueknot.Rope.Challenge;
 /// <summary>The tank with the trapped figure, whose water rises as the time runs out.</summary>
 public sealed class DeviceObject : Component
 {
+    public const float kStartWaterHeight = 0.2f;
+
     // The levels of the water's material for an empty and a full tank.
     private const float kEmptyLevel = -0.1f;
     private const float kFullLevel = 0.9f;
@@ -18,7 +20,7 @@ public sealed class DeviceObject : Component
     public int pinSlotID;
     public DeviceManAnimCtrl targetAnim = null!;
     public SpriteRenderer waterRenderer = null!;
-    public float m_StartWaterHeight = 0.2f;
+    public float m_StartWaterHeight = kStartWaterHeight;
 
     private ISoundPlayer m_SoundPlayer_WaterUp = null!;
 
@@ -48,8 +50,11 @@ public sealed class DeviceObject : Component
         _ => "",
     };
 
+    /// <summary>The share of the glass that the water's material fills at that height.</summary>
+    public static float WaterLevel(float normalised) => Scalar.Lerp(kEmptyLevel, kFullLevel, normalised);
+
     /// <param name="normalised">0 is an empty tank and 1 a full one.</param>
-    public void SetWaterHeight(float normalised) => waterRenderer.Material!.Set(s_Level, Scalar.Lerp(kEmptyLevel, kFullLevel, normalised));
+    public void SetWaterHeight(float normalised) => waterRenderer.Material!.Set(s_Level, WaterLevel(normalised));
 
     public float GetWaterHeight() => Scalar.InverseLerp(kEmptyLevel, kFullLevel, waterRenderer.Material!.GetFloat(s_Level));
 

@@ -29,6 +29,7 @@ public static class RopeScenes
     public static void RegisterResources()
     {
         SlotRows.Register();
+        Tank.Register();
         BuiltIn.Register(RopeColorTemplate.kAssetPathInResources, new RopeColorTemplate
         {
             ropeColorInfo = new()

@@ -5,6 +5,8 @@ using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Config;
 using Hueknot.Rope;
+using Hueknot.Screens.Challenge;
+using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Level.Control;
 using Hueknot.Screens.Popups;
 using Hueknot.Screens.Popups.Guide;
@@ -108,10 +110,8 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
         while (!NormalGameUICtr.Instance.HasNetwork());
     }
 
-    private static void __OnChallengeBtnClick()
-    {
-        // PENDING: Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.mainLevle, false);
-    }
+    private static void __OnChallengeBtnClick() =>
+        Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.mainLevle, isWin: false);
 
     private void CheckBtnAndTxtStatus()
     {
@@ -147,7 +147,7 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
     private void RefreshMenuComp()
     {
         btn_challenge.Node.SetActive(curLevelConfig is null or { levelId: > kChallengeUnlockLevel });
-        // PENDING: challengeRedPoint.SetActive(ChallengeListDataModel.HasNewChallengeLevel(DataHelper.GetAllLevelChallengeConfigs()));
+        challengeRedPoint.SetActive(ChallengeListDataModel.HasNewChallengeLevel(DataHelper.GetAllLevelChallengeConfigs()));
     }
 
     private void __OnPlayBtnClick()

@@ -1,6 +1,8 @@
 using Hueknot.Framework.Events;
+using Hueknot.Framework.Windows;
 using Hueknot.Game.Config;
 using Hueknot.Game.Levels;
+using Hueknot.Screens.Challenge.Play;
 using static Hueknot.Services.Analytics.StatisticsHelper;
 
 namespace Hueknot.Screens.Level.Control;
@@ -21,7 +23,7 @@ public sealed class ChallengeGameUICtr : BaseGameUICtr<ChallengeGameUICtr>
         if (config is null)
             return;
         challengeConfig = config;
-        // PENDING: Panel_ChallengeGameView.ShowView(config, onLevelLoadFinish);
+        Panel_ChallengeGameView.ShowView(config, onLevelLoadFinish);
         StartLevelWithType(StartLevelType.normalStart);
     }
 
@@ -53,7 +55,7 @@ public sealed class ChallengeGameUICtr : BaseGameUICtr<ChallengeGameUICtr>
 
         if (!game.IsLevelLoaded)
         {
-            // PENDING: UIManager.Instance.GetWindow<Panel_ChallengeGameView>()?.HideView(isWin: false);
+            UIManager.Instance.GetWindow<Panel_ChallengeGameView>()?.HideView(isWin: false);
             ApologiseForLevel();
         }
     }

@@ -1,4 +1,5 @@
 using Hueknot.Framework.Windows;
+using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Popups.Messages;
 using Hueknot.Services.Ads;
 
@@ -7,8 +8,7 @@ namespace Hueknot.Screens.Level.Hud;
 /// <summary>Keeps the banner advert up while its window is shown and no other window covers it.</summary>
 public sealed class AdBannerUIComp : WindowListener
 {
-    // PENDING: add typeof(Panel_ChallengeGameView) to ignoreWindow
-    private readonly List<Type> ignoreWindow = [typeof(Panel_GameView), typeof(Panel_CommonTipView)];
+    private readonly List<Type> ignoreWindow = [typeof(Panel_GameView), typeof(Panel_ChallengeGameView), typeof(Panel_CommonTipView)];
     private readonly List<BaseWindow> hasShownWindow = [];
 
     public bool IsGameWindowShown { get; private set; }
