@@ -1,7 +1,9 @@
+using Hueknot.Engine.Input;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Styling;
 using Hueknot.Screens.Level.Hud;
+using Hueknot.Screens.Popups.Messages;
 using Hueknot.Screens.Widgets;
 
 namespace Hueknot.Tests.Screens.Level;
@@ -55,9 +57,9 @@ public class HudTests : LevelScreenTest
         OpenPairs();
         Free(2);
         Host.StepSeconds(1);
-        Assert.Equal((false, 0), (Texts.Contains("!"), DeviceCalls("Vibrat")));
+        Assert.Equal((false, 0), (Texts.Contains("!"), DeviceCalls("vibrator")));
         Host.StepSeconds(0.2f);
-        Assert.Equal((true, 1), (Texts.Contains("!"), DeviceCalls("Vibrat")));
+        Assert.Equal((true, 1), (Texts.Contains("!"), DeviceCalls("vibrator")));
 
         Host.StepSeconds(1);
         Free(3);
@@ -103,6 +105,27 @@ public class HudTests : LevelScreenTest
         Host.Tap(play.normalBtn);
         Assert.Equal((1, 0), (clicks, TimesHeard("click")));
         Assert.True(play.normalBtnBg.Node.Get<UIGray>()!.useGray);
+    }
+
+    [IsolatedFact]
+    public void TheBannerMakesWayForPopUpsButNotForToasts()
+    {
+        OpenPairs();
+        var banner = View.Node.Add<AdBannerUIComp>();
+        banner.OnWindowInit();
+        (int Shown, int Hidden) Requests() => (DeviceCalls("ShowBottomADBannar"), DeviceCalls("HiddenBottomADBannar"));
+        int hiddenBefore = Requests().Hidden;
+
+        banner.OnWindowAfterShow(null);
+        Panel_CommonTipView.ShowView("OK", showTime: 10);
+        Assert.Equal((1, hiddenBefore), Requests());
+
+        Host.Tap(View.settingBtn).StepSeconds(0.5f);
+        Assert.Equal((1, hiddenBefore + 1), Requests());
+        Host.PressKey(Key.Escape);
+        Assert.Equal((2, hiddenBefore + 1), Requests());
+        banner.OnWindowBeforeHide(null);
+        Assert.Equal((2, hiddenBefore + 2), Requests());
     }
 
     private static void Free(int ropes) => GameResponse.Rope.onRopeFreeStart!(new() { ropeIDs = new int[ropes] });

@@ -17,7 +17,7 @@ public class LevelFlowTests : LevelScreenTest
         Driver.Play(FreeLeftPair);
         Assert.Equal("5", MovesShown);
 
-        Host.Tap(Hud.restartBtn);
+        Host.StepSeconds(2).Tap(Hud.restartBtn);
         Assert.Equal("6", MovesShown);
         Assert.NotNull(HandleIn(0));
 

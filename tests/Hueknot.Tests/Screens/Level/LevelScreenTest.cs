@@ -1,6 +1,7 @@
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Events;
+using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Config;
 using Hueknot.Rope;
@@ -54,6 +55,7 @@ public abstract class LevelScreenTest : GameTest
     {
         Host.Tap(Driver.Await<Panel_OutOfMovesTipView>().okBtn);
         Driver.AwaitPlay();
+        Host.StepUntil(() => UIManager.Instance.GetWindow<Panel_OutOfMovesTipView>() is not { IsShown: true });
     }
 
     protected void AssertLeaves(int level, bool isWin)
@@ -65,10 +67,11 @@ public abstract class LevelScreenTest : GameTest
 
     protected int TimesHeard(string sound) => Host.Sounds.Count(played => played.Name == sound);
 
-    /// <summary>The calls that the device has had and that contain all these words.</summary>
-    protected static int DeviceCalls(params string[] words)
+    /// <summary>The calls that the device has had and that contain the word.</summary>
+    protected static int DeviceCalls(string word)
     {
-        using var log = new StreamReader(File.Open(Path.Combine(Folders.Data, "device.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return log.ReadToEnd().Split('\n').Count(line => words.All(line.Contains));
+        string path = Path.Combine(Folders.Data, "device.log");
+        using var log = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return log.ReadToEnd().Split('\n').Count(line => line.Contains(word));
     }
 }

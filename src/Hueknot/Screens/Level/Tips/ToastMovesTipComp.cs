@@ -2,6 +2,7 @@ using System.Globalization;
 using Hueknot.Engine.Animation;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
+using Hueknot.Framework.Utilities;
 using static Hueknot.Screens.Widgets.GuideKit;
 
 namespace Hueknot.Screens.Level.Tips;
@@ -9,8 +10,6 @@ namespace Hueknot.Screens.Level.Tips;
 /// <summary>Names the move budget in passing, over the taps, while play goes on.</summary>
 public sealed class ToastMovesTipComp : SequencedTip, IView
 {
-    private const string kNumberColor = "6C63FF";
-
     internal GraphicGroup canvasGroup = null!;
     internal Text tip = null!;
 
@@ -20,7 +19,8 @@ public sealed class ToastMovesTipComp : SequencedTip, IView
     public void ShowWithAni(Action? onfinish, string tipStr)
     {
         Begin(onfinish).At(0, canvasGroup.TweenAlpha(1, 0.5f)).At(1.8f, canvasGroup.TweenAlpha(0, 0.5f));
-        tip.Value = string.Format(CultureInfo.InvariantCulture, tipStr, $"<color=#{kNumberColor}>{RemainStep}</color>");
+        string moves = UITextTools.AddColorSymbol($"{RemainStep}", Theme.Primary);
+        tip.Value = string.Format(CultureInfo.InvariantCulture, tipStr, moves);
         canvasGroup.Alpha = 0;
     }
 }
