@@ -23,8 +23,8 @@ public static class GuideKit
 
     /// <summary>A line of advice on a white plate, which pops up whenever it is activated.</summary>
     public static Node HintPlate(out Text label, string key = "", float width = 980) =>
-        Group(width, 132,
-            Tile(width, 132, Label(out label, key, Theme.TitleText with { Size = 46 }).Stretch(left: 36, bottom: 12, right: 36)))
+        Group(width, 124,
+            Tile(width, 124, Label(out label, key, Theme.TitleText with { Size = 46 }).Stretch(left: 36, bottom: 12, right: 36)))
         .Named("Hint").With(new ClipAnimator(new MotionClip("pop", 0.3f).Scale("Tile", (0, 0.7f), (0.3f, 1, Ease.OutBack))));
 
     /// <summary>Turns about the fingertip.</summary>

@@ -88,7 +88,8 @@ public sealed partial class FingerGuideComp : BaseUIComponent, IView
     {
         CurGuideType = step;
         Show(isAnimate: true);
-        fingerRoot.Node.Position = GameUtil.TransformWorldPos_To_UIWorldPos(GameController.Instance.GetHandleSlotPos(CurrentSlots[0]));
+        Vector3 slot = GameController.Instance.GetHandleSlotPos(CurrentSlots[0]);
+        fingerRoot.Node.Position = GameUtil.TransformWorldPos_To_UIWorldPos(slot);
         skeletonPlayer.Play(loop: true, reset: true);
 
         // The plate pops up again for every new text.

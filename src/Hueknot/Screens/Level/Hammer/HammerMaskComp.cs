@@ -7,7 +7,7 @@ using Hueknot.Rope.Effects;
 
 namespace Hueknot.Screens.Level.Hammer;
 
-/// <summary>The hammer prop's overlay: it dims all but the board and waits for a tap on a gem. A tap elsewhere closes it.</summary>
+/// <summary>The hammer prop's overlay: dims all but the board, and waits for a tap on a gem or outside.</summary>
 public sealed partial class HammerMaskComp : BaseUIComponent
 {
     private const float kShadeAlpha = 0.75f;
@@ -57,8 +57,11 @@ public sealed partial class HammerMaskComp : BaseUIComponent
             .OnComplete(() => Hide(onfinish));
     }
 
-    public void PlayHammerAndHideAni(int handleSlotID, Color color, Action? onBreakRope, Action? onfinish) => PlayHammerAndHideAni(
-        GameUtil.TransformWorldPos_To_UIWorldPos(GameController.Instance.GetHandleSlotPos(handleSlotID)), color, onBreakRope, onfinish);
+    public void PlayHammerAndHideAni(int handleSlotID, Color color, Action? onBreakRope, Action? onfinish)
+    {
+        Vector3 slot = GameController.Instance.GetHandleSlotPos(handleSlotID);
+        PlayHammerAndHideAni(GameUtil.TransformWorldPos_To_UIWorldPos(slot), color, onBreakRope, onfinish);
+    }
 
     protected override void OnInit()
     {

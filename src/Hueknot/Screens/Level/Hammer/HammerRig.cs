@@ -24,7 +24,10 @@ public sealed class HammerRig(Vector2 reach) : Component, IView
     {
         Node picture = Art(Icons.Load("Level/hammer")).As(out hammerIcon);
         Vector2 size = picture.Rect.Size / kStrikeScale;
-        Vector2 face = Vector2.Transform(-reach / kStrikeScale, Matrix3x2.CreateRotation(float.DegreesToRadians(-kImpactAngle)));
+
+        // Placed so that the face is on the gem at the angle of impact.
+        var unturn = Matrix3x2.CreateRotation(float.DegreesToRadians(-kImpactAngle));
+        Vector2 face = Vector2.Transform(-reach / kStrikeScale, unturn);
         picture.Sized(size.X, size.Y).Rect.Pivot = s_Face;
         return Group(
             Group(0, 0, Flash(), Shards(), Splashes()).Hidden().As(out particleEft),

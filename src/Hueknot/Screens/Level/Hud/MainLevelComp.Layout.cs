@@ -9,7 +9,7 @@ namespace Hueknot.Screens.Level.Hud;
 public sealed partial class MainLevelComp : IView
 {
     /// <summary>Hints lie on the floor, where they cover neither the board nor the barrel.</summary>
-    internal const float kHintY = -880;
+    internal const float kHintY = -872;
 
     internal GameMoveInfoComp moveInfoPanel = null!;
     internal UIShadowTextComp_New levelName = null!;

@@ -6,7 +6,7 @@ using static Hueknot.Framework.Styling.WidgetKit;
 
 namespace Hueknot.Screens.Level.Tips;
 
-/// <summary>A full-screen tip that shows the level's budget large, then flies it into the HUD's counter. A tap skips it.</summary>
+/// <summary>Shows the level's budget over the whole screen, then flies it into the HUD's counter. A tap skips it.</summary>
 /// <param name="showTime">How long it stands before the flight.</param>
 /// <param name="landingScale">The scale at which what flies is as large as the counter.</param>
 public abstract class FlyingCountTip(float showTime, float landingScale) : SequencedTip

@@ -57,7 +57,7 @@ public abstract class BaseTipView<T>(Color color, float restingY) : BaseWindow w
     [
         Box(color, radius: 60).At(y: restingY).Faded(0).As(out content).As(out canvasGroup)
             .Set<RoundedBox>(box => (box.BorderWidth, box.Shadow) = (6, Theme.LowShadow))
-            .Holding(Label(out tip, "", Theme.BodyText with { Color = Color.White }, lines: 2)
+            .Holding(Label(out tip, "", Theme.BodyText with { Size = 44, Color = Color.White }, lines: 2)
                 .Stretch(left: s_Offset.X / 2 - 1, right: s_Offset.X / 2 - 1)),
     ];
 
