@@ -17,6 +17,7 @@ using Hueknot.Screens.Popups.Props;
 using Hueknot.Screens.Popups.Rating;
 using Hueknot.Screens.Popups.Results;
 using Hueknot.Screens.Popups.Settings;
+using Hueknot.Screens.Popups.Solution;
 using Hueknot.Screens.Popups.Viewer;
 using Hueknot.Screens.Widgets;
 using Hueknot.Studio.Playing;
@@ -54,6 +55,15 @@ internal static class WindowSamples
         new(typeof(Panel_GameSettingView), _ => Panel_GameSettingView.ShowView()),
         new(typeof(Panel_GameSetting2), _ => UIManager.Instance.ShowWindow<Panel_GameSetting2>()),
         new(typeof(Panel_OutOfMovesTipView), _ => Panel_OutOfMovesTipView.ShowView(24, LoseType.Normal, null)),
+        new(typeof(Panel_FailTipView), _ => Panel_FailTipView.ShowView(24, null)),
+        new(typeof(Panel_SingleRopeFailTipView), _ => Panel_SingleRopeFailTipView.ShowView(13, null), Level: 13),
+        new(typeof(Panel_FailTipView_New), _ =>
+        {
+            DataHelper.GetLevelConfig(24)!.videoName = "level_024";
+            Panel_FailTipView_New.ShowView(Panel_FailTipView_New.FailViewType.GameFail, 24, LoseType.Normal, null, null);
+        }),
+        new(typeof(Panel_WatchSolutionTipView), _ => Panel_WatchSolutionTipView.ShowView(null)),
+        new(typeof(Panel_BestSolutionView), _ => Panel_BestSolutionView.ShowView(24, null)),
 
         // Challenge
         new(typeof(Panel_ChallengeLevelList), game => game.WinChallenge(1).WinChallenge(2), Level: 26),

@@ -1,5 +1,6 @@
 using Hueknot.Paint;
 using Hueknot.Rope.Layouts;
+using Hueknot.Rope.Video;
 
 namespace Hueknot.Game.StartUp;
 
@@ -19,6 +20,7 @@ public static class FirstScene
         RegisterResources();
         RopeScenes.Build().EnterWorld();
         PaintScene.Build().EnterWorld();
+        Node.Spawn(nameof(VideoController)).Add<VideoController>();
         Node.Spawn(nameof(GameManager)).Add<GameManager>();
     }
 }

@@ -8,6 +8,7 @@ using Hueknot.Screens.Level.Hud;
 using Hueknot.Screens.Popups.Losing;
 using Hueknot.Screens.Popups.Messages;
 using Hueknot.Screens.Popups.Settings;
+using Hueknot.Screens.Popups.Solution;
 using static Hueknot.Services.Analytics.StatisticsHelper;
 
 namespace Hueknot.Screens.Level;
@@ -40,14 +41,16 @@ public sealed partial class Panel_GameView : BaseWindow
     public void ShowSolutionView(int levelId)
     {
         MainLevelStatisticsHelper.SendLevelFunnelEvent(Play_Level_Action.level_guide, levelId);
-        // PENDING: Panel_BestSolutionView.ShowView(levelId, RestartLevel);
+        Panel_BestSolutionView.ShowView(levelId, RestartLevel);
     }
 
     /// <summary>Runs the action, after the notice about solutions if that has never been shown.</summary>
     public void CheckToShowWatchSolutionTipView(Action? action)
     {
-        // PENDING: if (!Panel_WatchSolutionTipView.GetHasShownThisView()) Panel_WatchSolutionTipView.ShowView(action); else
-        action?.Invoke();
+        if (Panel_WatchSolutionTipView.GetHasShownThisView())
+            action?.Invoke();
+        else
+            Panel_WatchSolutionTipView.ShowView(action);
     }
 
     protected override void OnInitProperty(UIWindowProperty property) =>

@@ -9,12 +9,11 @@ public static class LossParts
 {
     /// <summary>The card without its ribbon and picture. It is made for <see cref="NodeModifiers.GrownToFit"/>.</summary>
     public static Node OfferCard(
-        out Text tip, out ThemedButton offerBtn, out ThemedButton retryBtn, out ThemedButton closeBtn,
-        params ReadOnlySpan<Node> header) =>
+        out Text tip, out ThemedButton retryBtn, out ThemedButton closeBtn, Node offerButton, params ReadOnlySpan<Node> header) =>
         Card(width: 840, height: 890, header).Holding(
             CloseButton(out closeBtn),
             Label(out tip).Sized(740, 58).Pivot(Alignment.Bottom).At(Alignment.Bottom, y: 372),
-            GoButton(out offerBtn, Icons.Video).At(Alignment.Bottom, y: 258),
+            offerButton.At(Alignment.Bottom, y: 258),
             LinkButton(out retryBtn, "Retry").At(Alignment.Bottom, y: 104));
 
     public static Node MovesEmblem(Color color) => Emblem(color, Number("+3").FontSize(108));

@@ -1,5 +1,6 @@
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
+using Hueknot.Screens.Popups.Shared;
 using static Hueknot.Framework.Styling.WidgetKit;
 using static Hueknot.Screens.Popups.Losing.LossParts;
 
@@ -15,7 +16,8 @@ public sealed partial class Panel_OutOfMovesTipView
 
     protected internal override Node[] Layout() =>
     [
-        OfferCard(out tip, out okBtn, out retryBtn, out closeBtn,
+        OfferCard(out tip, out retryBtn, out closeBtn,
+            GoButton(out okBtn, Icons.Video).With(new RewardedVideoButton { StaysPressable = true }),
             Group(MovesEmblem(Theme.Blue).As(out movesEmblem), HammerEmblem().As(out hammerEmblem)).As(out movePanel),
             BombEmblem().As(out bombPanel),
             Ribbon(out title)).As(out content),

@@ -57,10 +57,7 @@ public sealed partial class Panel_OutOfMovesTipView : BaseLossView<OutOfMovesVie
 
     protected override void OnAfterHide(UIWindowContextData? hideData) => Report(Action_NoMoves.close);
 
-    // It stays pressable while grey, so that a press can explain itself with a toast.
-    protected override void SetAdBtnUI(bool hasAd) => okBtn.IsGray = !hasAd;
-
-    protected override void OnCloseBtnClick() => Leave(OutOfMovesViewExitType.close);
+    protected override void OnDismiss() => Leave(OutOfMovesViewExitType.close);
 
     protected override void OnRetryBtnClick()
     {

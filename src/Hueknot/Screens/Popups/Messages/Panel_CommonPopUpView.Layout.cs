@@ -23,11 +23,10 @@ public sealed partial class Panel_CommonPopUpView
 
     protected internal override Node[] Layout() =>
     [
-        Card(width: 860, height: 560,
+        MessageCard(out text_content, "",
             Crest(Icons.Bulb, out ornateImage).As(out ornament),
             CloseButton(out btn_close),
             Label(out text_title, "", Theme.TitleText, lines: 2).Sized(720, 0).Pivot(Alignment.Top).At(Alignment.Top, y: -136),
-            Label(out text_content).Sized(720, 140).Pivot(Alignment.Bottom).At(Alignment.Bottom, y: 270),
             OkRow(out btn1_ok).As(out bgn1_root),
             ChoiceRow(out btn2_no, out btn2_ok).Hidden().As(out bgn2_root)).As(out content).As(out bgImage),
     ];

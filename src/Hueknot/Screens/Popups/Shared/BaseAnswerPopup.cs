@@ -15,10 +15,16 @@ public abstract class BaseAnswerPopup<TExit>() : BasePopupWindow(PopupStyle.Swel
     /// <summary>The caller is answered as the pop-up starts to leave.</summary>
     public void HideView(TExit exitType)
     {
-        Action<TExit>? answer = clickHandle;
-        clickHandle = null;
+        Action<TExit>? answer = TakeHandle();
         Hide();
         answer?.Invoke(exitType);
+    }
+
+    protected Action<TExit>? TakeHandle()
+    {
+        Action<TExit>? answer = clickHandle;
+        clickHandle = null;
+        return answer;
     }
 
     /// <summary>The close button or the back key was pressed while the window was not locked.</summary>

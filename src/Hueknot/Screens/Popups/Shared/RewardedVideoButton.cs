@@ -7,6 +7,9 @@ namespace Hueknot.Screens.Popups.Shared;
 /// <summary>Beside a <see cref="ThemedButton"/>: while its window is shown, it is grey and disabled unless a video is ready.</summary>
 public sealed class RewardedVideoButton : WindowListener
 {
+    /// <summary>For a button that explains itself when it is pressed while grey.</summary>
+    public bool StaysPressable { get; init; }
+
     /// <summary>Raised with the readiness before each show, and whenever the adverts report it.</summary>
     public event Action<bool>? Refreshed;
 
@@ -25,7 +28,7 @@ public sealed class RewardedVideoButton : WindowListener
     private void Refresh(bool hasVideo)
     {
         ThemedButton button = Node.Get<ThemedButton>()!;
-        button.Interactable = hasVideo;
+        button.Interactable = hasVideo || StaysPressable;
         button.IsGray = !hasVideo;
         Refreshed?.Invoke(hasVideo);
     }

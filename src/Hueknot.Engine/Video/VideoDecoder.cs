@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
+
+namespace Hueknot.Engine.Video;
+
+/// <summary>One picture of a video: four bytes a pixel, bottom row first.</summary>
+internal sealed record VideoFrame(int Width, int Height, byte[] Pixels);
+
+/// <summary>One pass of ffmpeg over an MP4 file, read on a thread of its own that stays a few frames ahead.</summary>
+internal sealed class VideoDecoder : IDisposable
+{
+    /// <summary>Whatever the file's rate, frames come at this one.</summary>
+    public const int FramesPerSecond = 30;
+
+    private const int FramesAhead = 4;
+
+    private readonly BlockingCollection<VideoFrame> m_Ready = new(FramesAhead);
+    private readonly ConcurrentBag<byte[]> m_Spare = [];
+    private readonly CancellationTokenSource m_Stop = new();
+
+    public VideoDecoder(string program, string path) =>
+        new Thread(() => Run(Command(program, path))) { Name = nameof(VideoDecoder), IsBackground = true }.Start();
+
+    /// <summary>Every frame has been taken.</summary>
+    public bool HasEnded => m_Ready.IsCompleted;
+
+    /// <summary>Why it ended early. To be read once it <see cref="HasEnded"/>.</summary>
+    public string? Error { get; private set; }
+
+    public bool TryTake([NotNullWhen(true)] out VideoFrame? frame) => m_Ready.TryTake(out frame);
+
+    /// <summary>Hands a frame's memory back for a later one.</summary>
+    public void Recycle(VideoFrame frame) => m_Spare.Add(frame.Pixels);
+
+    public void Dispose() => m_Stop.Cancel();
+
+    // The container and the protocol are named, or a downloaded file could be a playlist that has other addresses opened.
+    // PAM pictures carry their size, which saves probing the file first.
+    private static ProcessStartInfo Command(string program, string path) => new(program,
+    [
+        "-nostdin", "-v", "error", "-xerror", "-protocol_whitelist", "file", "-f", "mp4", "-i", "file:" + path,
+        "-an", "-vf", $"fps={FramesPerSecond},vflip", "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe", "pipe:1",
+    ])
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        CreateNoWindow = true,
+    };
+
+    private static string? ReadLine(Stream stream)
+    {
+        var line = new StringBuilder();
+        for (int letter; (letter = stream.ReadByte()) != '\n'; line.Append((char)letter))
+        {
+            if (letter < 0)
+                return null;
+        }
+        return line.ToString();
+    }
+
+    private void Run(ProcessStartInfo command)
+    {
+        try
+        {
+            using var ffmpeg = Process.Start(command)!;
+            using var killer = m_Stop.Token.Register(() => Kill(ffmpeg));
+            Error = Decode(ffmpeg);
+        }
+        catch (Win32Exception)
+        {
+            Error = "ffmpeg could not be started. Install it, and put it on the PATH.";
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or IOException)
+        {
+            Error = failure.Message;
+        }
+        finally
+        {
+            m_Ready.CompleteAdding();
+        }
+    }
+
+    private static void Kill(Process ffmpeg)
+    {
+        try
+        {
+            ffmpeg.Kill();
+        }
+        catch (Win32Exception)
+        {
+            // It was already on its way out.
+        }
+    }
+
+    /// <summary>Answers what went wrong, if anything.</summary>
+    private string? Decode(Process ffmpeg)
+    {
+        Task<string> complaints = ffmpeg.StandardError.ReadToEndAsync();
+        using var output = new BufferedStream(ffmpeg.StandardOutput.BaseStream);
+        int count = 0;
+        for (; ReadFrame(output) is { } frame; count++)
+            m_Ready.Add(frame, m_Stop.Token);
+
+        ffmpeg.WaitForExit();
+        if (ffmpeg.ExitCode == 0 && count > 0)
+            return null;
+        string reason = complaints.Result.Trim().Split('\n')[^1];
+        return $"the file is missing or damaged ({(reason.Length > 0 ? reason : "no pictures")}).";
+    }
+
+    private VideoFrame? ReadFrame(Stream stream)
+    {
+        int width = 0, height = 0;
+        for (string? line; (line = ReadLine(stream)) != "ENDHDR";)
+        {
+            switch (line?.Split(' '))
+            {
+                case null:
+                    return null;
+                case ["WIDTH", var value]:
+                    width = int.Parse(value, CultureInfo.InvariantCulture);
+                    break;
+                case ["HEIGHT", var value]:
+                    height = int.Parse(value, CultureInfo.InvariantCulture);
+                    break;
+            }
+        }
+
+        // ffmpeg scales every picture to the size of the first, so any spare memory fits.
+        byte[] pixels = m_Spare.TryTake(out byte[]? spare) ? spare : new byte[width * height * 4];
+        bool isWhole = stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length;
+        return isWhole ? new VideoFrame(width, height, pixels) : null;
+    }
+}
