@@ -31,14 +31,15 @@ public sealed partial class GameController
         }
         int before = PaintShare.PouredBuckets(config.picName);
         int poured = Math.Min(config.requireBucketCount, before + paintBucketCount);
-        if (!PaintUpTo(config.Fraction(poured), fromCenter: poured == config.requireBucketCount) && poured == before)
+        bool addsRooms = PaintUpTo(config.Fraction(poured), fromCenter: poured == config.requireBucketCount);
+        if (!addsRooms && poured == before)
         {
             onFinish?.Invoke();
             return;
         }
         // A bucket counts even if it adds no room, as in a small picture or beside a paint record that is ahead of the save.
         GameResponse.Paint.onPaintByPaintBucket?.Invoke(new() { picNameID = config.picName, paintCountProgress = poured });
-        StartRoutine(_WaitPaintFinish(onFinish));
+        StartRoutine(_WaitPaintFinish(forceSave: !addsRooms, onFinish));
     }
 
     /// <summary>Answers whether that left anything to paint.</summary>
@@ -52,12 +53,11 @@ public sealed partial class GameController
         return rooms.Length > 0;
     }
 
-    private static IEnumerator _WaitPaintFinish(Action? onFinish)
+    private static IEnumerator _WaitPaintFinish(bool forceSave, Action? onFinish)
     {
         while (Session.currentFinishState == PaintController.FinishState.WillFinish || !Session.IsPaintAnimationFinish())
             yield return null;
-        // A bucket that added no room has left nothing dirty, and must reach the disk all the same. Finishing saves by itself.
-        Session._DoSavePicData(forceSave: Session.CurrentState != PaintController.State.Finished, extraCacheTime: 0);
+        Session._DoSavePicData(forceSave, extraCacheTime: 0);
         onFinish?.Invoke();
     }
 }

@@ -11,6 +11,8 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
 {
     private const int kPicturesAhead = 5;
 
+    private Action? m_OnOvertaken;
+
     private static PaintController Session => PaintController.Instance;
 
     /// <summary>Queues the downloads of the next pictures, from this level's on.</summary>
@@ -37,14 +39,19 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
             PreparePaint(picNameID, imageData, () => onFinish?.Invoke(true), () => onFinish?.Invoke(false));
         });
 
-    /// <summary>A preparation that is overtaken by another calls neither of its actions.</summary>
+    /// <param name="onFailed">Runs when the analysis fails, or another preparation takes the session away.</param>
     public void PreparePaint(string picNameID, ImageData imageData, Action? onFinish, Action? onFailed = null)
     {
+        Action? overtaken = m_OnOvertaken;
+        m_OnOvertaken = onFailed;
         if (Session.PicNameID != "")
             Session.ResetPaint(releaseImageDataAndBundle: true);
         Session.Show();
         Session.SetConfig(imageData, picNameID);
-        Session.StartPaint(null, PrePaint + onFinish, onFailed);
+        Session.StartPaint(null, (Action)Settle + PrePaint + onFinish, Settle + onFailed);
+        overtaken?.Invoke();
+
+        void Settle() => m_OnOvertaken = null;
     }
 
     /// <summary>Colours rooms, without animation, until as many are painted as the player has earned.</summary>

@@ -34,7 +34,7 @@ public sealed partial class Panel_MainView_Gallery
         Group(
             SquareButton(out btn_setting, Icons.Gear).At(Alignment.TopLeft, 104, -136),
             View(out btn_play).At(y: kButtonsY).As(out levelTxt),
-            Tile(590, 200, Label(out _, "", Theme.BodyText with { Size = 42 }, lines: 3).Stretch(36, 24, 36, 12).As(out noBtnTip))
+            Tile(590, 224, Label(out _, "", Theme.BodyText with { Size = 42 }, lines: 3).Stretch(36, 24, 36, 12).As(out noBtnTip))
                 .At(y: kButtonsY).Hidden().As(out m_TipPlate),
             SquareButton(out btn_challenge, Icons.Clock, Theme.Accent, size: 168).At(x: 412, y: kButtonsY)
                 .Holding(Dot(size: 52).As(out challengeRedPoint)))

@@ -76,10 +76,8 @@ public sealed partial class Panel_MainView_Gallery
 
     private void __LoadPaintPicture()
     {
-        if (PaintData is not { picName: { } picName } data || !GamePaintLoader.Instance.NeedPreparePaint(picName))
-            return;
-        data.isLoadFailed = false;
-        if (m_PreparingPic == picName)
+        PaintData?.isLoadFailed = false;
+        if (m_paintPic is not { } picName || picName == m_PreparingPic || !GamePaintLoader.Instance.NeedPreparePaint(picName))
             return;
         m_PreparingPic = picName;
         GamePaintLoader.Instance.LoadImageDataAndPreparePaint(picName, success =>

@@ -57,10 +57,11 @@ public sealed partial class Panel_MainView_Gallery
 
     private IEnumerator _WaitForPicture()
     {
-        float deadline = Clock.Time + kLongestDownloadWait;
-        while (m_PreparingPic is not null)
+        for (float waited = 0; m_PreparingPic is not null; waited += Clock.Delta)
         {
-            if (IsLoading && Clock.Time > deadline)
+            // The easel's spinner explains a wait that is long enough to notice.
+            canvasGroup_Panel.Alpha = 4 * (waited - 0.4f);
+            if (IsLoading && waited > kLongestDownloadWait)
             {
                 __OnFinishLoadPaintPicture(success: false);
                 yield break;
@@ -71,12 +72,14 @@ public sealed partial class Panel_MainView_Gallery
 
     private Sequence PlayPour(int buckets, Action onPainted)
     {
+        MainGalleryPicItem? item = GetPicItem(m_paintPic);
         Sequence pour = finishAniComp.PlayPour()
             .At(FinishAniComp.kHalfwayTime, () => canvasGroup_Panel.Alpha = 1)
             .At(FinishAniComp.kHalfwayTime, Bounce(canvasGroup_Panel.Node, from: 0.86f))
-            .At(FinishAniComp.kPaintTime, () => GameController.Instance.PaintImageByPaintBucket(buckets, onPainted))
+            .At(FinishAniComp.kPaintTime, () => finishAniComp.PaintWithGlints(
+                item?.rawImage.Node.Rect, () => GameController.Instance.PaintImageByPaintBucket(buckets, onPainted)))
             .At(3, canvasGroup_UIpanel.TweenAlpha(1, 0.5f));
-        if (GetPicItem(m_paintPic) is { } item)
+        if (item is not null)
         {
             pour.At(FinishAniComp.kSplashTime, Bounce(item.rawImage.Node.Parent!, from: 0.94f))
                 .At(2.15f, item.RefreshSiliderWithAnimation(MainGalleryPicItem.GetSliderValueData(PaintData, buckets), null));

@@ -11,6 +11,9 @@ namespace Hueknot.Tests.Screens.Popups;
 
 public sealed class AfterLevelPopupTests : HomeTest
 {
+    public AfterLevelPopupTests() =>
+        AppSettings.Current = AppSettings.Current with { SupportAddress = "help@example.invalid", StoreLink = "https://store.example.invalid/hueknot" };
+
     [IsolatedFact]
     public void TheRatingIsAskedForOnceAfterLevel20()
     {
@@ -22,12 +25,12 @@ public sealed class AfterLevelPopupTests : HomeTest
         var rating = Driver.Await<Panel_Comment>();
         Host.Tap(HeadlessHost.ScreenPointOf(rating.rateBtn.Node)).StepSeconds(0.6f);
         Assert.True(rating.rateBtn.IsGray);
-        Assert.Empty(Host.OpenedUrls);
+        Assert.True(rating.IsShown);
 
         Host.Tap(rating.stars[4].btn).Tap(rating.stars[2].btn);
         Assert.Equal([true, true, true, false, false], rating.stars.Select(star => star.StarImage.ActiveSelf));
         Host.Tap(rating.rateBtn).StepUntil(() => !rating.IsShown);
-        Assert.StartsWith("mailto:", Assert.Single(Host.OpenedUrls));
+        Assert.StartsWith("mailto:help@example.invalid", Assert.Single(Host.OpenedUrls));
 
         Driver.PlayNext().Solve().AwaitHome();
         Assert.Null(GameDriver.Shown<Panel_Comment>());
@@ -45,7 +48,7 @@ public sealed class AfterLevelPopupTests : HomeTest
         Host.Tap(rating.stars[4].btn);
         Assert.Equal("Thank You", rating.lb_describe1.Value);
         Host.Tap(rating.rateBtn).StepUntil(() => !rating.IsShown);
-        Assert.Equal([AppSettings.Current.StoreLink], Host.OpenedUrls);
+        Assert.Equal(["https://store.example.invalid/hueknot"], Host.OpenedUrls);
     }
 
     [IsolatedFact]

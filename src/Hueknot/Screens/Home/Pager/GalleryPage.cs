@@ -14,11 +14,14 @@ public static class GalleryPage
 
     public static Node Page(params ReadOnlySpan<Node> children) => Group(Size.X, Size.Y, children);
 
-    /// <summary>A page's picture, with room over it for a spinner and a note.</summary>
+    /// <summary>A page's picture, with whatever lies on it.</summary>
     public static Node Frame(out TextureImage picture, params ReadOnlySpan<Node> overlays) =>
         PictureFrame(out picture, Size.X).At(y: kFrameY).Holding(overlays);
 
-    public static Node Note(out MainGalleryPicLockTagComp note) => View(out note).At(y: -156);
+    /// <summary>What a <see cref="PicturePager"/> shows only on the page in the middle.</summary>
+    public static Node Details(params ReadOnlySpan<Node> children) => Group(children).Named("Details").Faded();
+
+    public static Node Note(out MainGalleryPicLockTagComp note) => View(out note).At(y: kFrameY - 160);
 
     public static Node Spinner() => Icon(Icons.Load("Icons/spinner"), 112).Tinted(Theme.Primary).Spinning(secondsPerTurn: 1);
 

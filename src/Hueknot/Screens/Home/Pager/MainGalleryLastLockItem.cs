@@ -10,7 +10,7 @@ public sealed class MainGalleryLastLockItem : ScrollViewItem, IView
 {
     internal MainGalleryPicLockTagComp lockTagRoot = null!;
 
-    public Node Layout() => Page(Frame(out _, Art(Icons.Load("Home/sketch")), Note(out lockTagRoot)));
+    public Node Layout() => Page(Frame(out _, Art(Icons.Load("Home/sketch"))), Details(Note(out lockTagRoot)));
 
     protected override void OnInit()
     {

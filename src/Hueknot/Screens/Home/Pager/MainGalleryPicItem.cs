@@ -52,8 +52,8 @@ public sealed class MainGalleryPicItem : ScrollViewItem, IView
     public Node Layout() =>
         Page(
             Group(
-                Frame(out rawImage, Spinner().As(out loading), Note(out lockTagRoot)),
-                View(out slider).At(x: 8, y: -380).As(out paintPanel))
+                Frame(out rawImage, Spinner().As(out loading)),
+                Details(Note(out lockTagRoot), View(out slider).At(x: 8, y: -380).As(out paintPanel)))
             .Clickable(out totalBtn).Set<ScaleButton>(button => button.clickScale = 0.97f));
 
     public override bool IsMatch(object? argument) => argument is string id && id == picName;

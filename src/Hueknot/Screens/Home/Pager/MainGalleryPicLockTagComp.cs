@@ -20,7 +20,7 @@ public sealed class MainGalleryPicLockTagComp : BaseUIComponent, IView
     private float m_designFontHeight;
 
     public Node Layout() =>
-        Box(Theme.Ink.WithAlpha(0.9f), radius: 48).Sized(580, 272).Holding(
+        Box(Theme.Board, radius: 48).Sized(580, 272).Holding(
             Icon(Icons.Padlock, 132).At(Alignment.Top, y: 16).As(out lockIcon),
             Label(out lb_lockTag, "", Theme.BodyText with { Size = 56 }, lines: 2).Sized(520, 150).At(y: -12)
                 .Set<Text>(note => note.MinFontSize = 0))

@@ -5,6 +5,8 @@ using Hueknot.Framework.Styling;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Levels;
+using Hueknot.Game.Painting;
+using Hueknot.Paint.Session;
 using static Hueknot.Framework.Styling.WidgetKit;
 
 namespace Hueknot.Screens.Home.Pour;
@@ -17,6 +19,8 @@ public sealed class FinishAniComp : BaseUIComponent, IView
     public const float kSplashTime = 1.15f;
     /// <summary>When the barrel is gone and the picture is to be painted.</summary>
     public const float kPaintTime = 1.8f;
+
+    private const int kGlints = 14;
 
     private readonly Sprite fullBarrel = Icons.Bucket;
     private readonly Sprite emptyBarrel = Icons.Load("Scene/barrel_empty");
@@ -36,7 +40,7 @@ public sealed class FinishAniComp : BaseUIComponent, IView
             Marker(290, PictureY - 170).As(out path2Start),
             Marker(150, PictureY + 500).As(out path2End),
             Marker(0, PictureY).As(out particlePos),
-            View(out m_Stream).At(x: 50, y: PictureY + 230),
+            View(out m_Stream).At(x: 66, y: PictureY + 230),
             PaintEffects.Splash().As(out particleObj),
             Icon(fullBarrel, 280).Named("Barrel").Faded().Holding(PaintEffects.Glitter()).As(out barrelObj),
             PaintEffects.Fireworks().At(y: PictureY).As(out particleFireWorkObj),
@@ -91,6 +95,26 @@ public sealed class FinishAniComp : BaseUIComponent, IView
     {
         particleObj.Position = particlePos.Position;
         particleObj.SetActive(true);
+    }
+
+    /// <summary>Runs <paramref name="paint"/>, and lets the largest of the rooms that it colours glint on the picture.</summary>
+    public void PaintWithGlints(NodeRect? picture, Action paint)
+    {
+        var (rooms, progress) = (PaintController.Instance.GetCurrentPaintTextureData(), PaintController.Instance.GetCurrentRuntimeData());
+        if (picture is null || rooms is null || progress is null)
+        {
+            paint();
+            return;
+        }
+        var blank = rooms.RoomsInOrder().Where(room => !progress.IsPainted(room)).ToList();
+        paint();
+        foreach (var (rank, room) in blank.Where(progress.IsPainted).OrderByDescending(room => room.GridCount).Take(kGlints).Index())
+        {
+            var (x, y) = rooms.GetLabelPoint(room);
+            Node glint = PaintEffects.Glint(delay: 0.12f + 0.045f * rank);
+            Node.AddChild(glint);
+            glint.Position = picture.WorldPoint(new Vector2((float)x / rooms.width, (float)y / rooms.height));
+        }
     }
 
     public void ShowFireworksParticle() => particleFireWorkObj.SetActive(true);

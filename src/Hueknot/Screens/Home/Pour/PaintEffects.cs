@@ -31,10 +31,25 @@ public static class PaintEffects
         Life = (0.35f, 0.6f), Area = new Vector2(200, 200), Speed = (20, 90), SizeOverLife = [(0, 0.3f), (0.25f, 1), (1, 0)],
     });
 
+    /// <summary>A glint that draws the eye to fresh paint. It plays once, and removes itself.</summary>
+    public static Node Glint(float delay)
+    {
+        const float Life = 0.6f;
+
+        Node glint = Effect("Glint",
+            Emitter(Shock(Color.White, size: 130, delay)),
+            Emitter(new()
+            {
+                Burst = 1, Delay = delay, Shape = ParticleShape.Sparkle, Size = (80, 120), Life = Life, Spin = (-60, 60),
+                SizeOverLife = [(0, 0), (0.35f, 1), (1, 0)], AlphaOverLife = [(0, 1)],
+            }));
+        Tween.Sequence().At(delay + Life, () => glint.Destroy()).OwnedBy(glint);
+        return glint;
+    }
+
     /// <summary>Three rockets over the picture's frame.</summary>
     public static Node Fireworks() =>
         Effect("Fireworks",
-            Twinkles(),
             Rocket(Theme.Red, delay: 0).At(-300, 380),
             Rocket(Theme.Blue, delay: 0.16f).At(310, 300),
             Rocket(Theme.Purple, delay: 0.34f).At(20, 540));
@@ -43,6 +58,7 @@ public static class PaintEffects
     public static Node GrandFireworks() =>
         Effect("GrandFireworks",
             Fireworks(),
+            Twinkles(),
             Cannon(direction: (52, 84)).At(-560, -600),
             Cannon(direction: (96, 128)).At(560, -600),
             Rocket(Theme.Green, delay: 0.5f).At(-330, -180),
@@ -56,7 +72,7 @@ public static class PaintEffects
 
     private static ParticleEmitter Blot(Color paint, float direction, float distance, float delay) => new()
     {
-        Burst = 1, Delay = delay, Sprite = Icons.Load("Home/paint_blot"), Color = paint, Size = (290, 340), Life = 0.85f,
+        Burst = 1, Delay = delay, Sprite = Icons.Load("Home/paint_blot"), Color = paint, Size = (290, 340), Life = 0.72f,
         Direction = (direction - 10, direction + 10), Speed = distance, Drag = 9, Angle = (0, 360),
         SizeOverLife = [(0, 0.15f), (0.22f, 1, Ease.OutBack), (0.62f, 1.03f), (1, 0, Ease.InQuad)], AlphaOverLife = [(0, 1)],
     };

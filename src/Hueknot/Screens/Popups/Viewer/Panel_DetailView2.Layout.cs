@@ -20,8 +20,8 @@ public sealed partial class Panel_DetailView2
                     RoundButton(out lastBtn, Icons.ArrowLeft, size: 104),
                     RoundButton(out nextBtn, Icons.ArrowRight, size: 104))
                 .FullWidth().At(y: 120).As(out picRoot),
-                Group(640, 154, GoButton(out saveBtn, Icons.Download, "Save")).At(y: -440).As(out btnRoot)),
-            CloseButton(out closeBtn).At(Alignment.Center, x: 400, y: 630))
+                Group(640, 154, GoButton(out saveBtn, Icons.Download, "Save")).At(y: -440).As(out btnRoot)).At(y: 84),
+            CloseButton(out closeBtn).At(Alignment.Center, x: 400, y: 700))
         .Faded().As(out content),
     ];
 }
