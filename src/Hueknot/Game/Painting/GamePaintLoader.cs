@@ -19,7 +19,8 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
     public void PreLoadAsset(int levelID)
     {
         var loader = GameAssetLoader.Instance;
-        foreach (string picName in PicturesFrom(levelID).Distinct().Take(kPicturesAhead).Where(loader.CheckNeedLoadImageDataFromNet))
+        var coming = PicturesFrom(levelID).Distinct().Take(kPicturesAhead);
+        foreach (string picName in coming.Where(loader.CheckNeedLoadImageDataFromNet))
             loader.LoadImageDataInBackQueue(picName);
     }
 
@@ -62,8 +63,12 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
         int painted = progress.GetFinishedRooms().Count;
         int target = Scalar.RoundToInt(MathF.Max(0, RopeSetting.PrePaintPercent) * (painted + progress.GetRemainRooms().Count));
         if (DataHelper.GetMyPic(Session.PicNameID) is { } record && DataHelper.GetPicConfig(Session.PicNameID) is { } config)
-            target = Math.Max(target, PaintShare.RoomCount(picture.paintValidRoomCount, config.Fraction(record.paintCountProgress)));
-        Session.PaintRooms([.. picture.RoomsInOrder().Where(room => !progress.IsPainted(room)).Take(target - painted)], tween: false);
+        {
+            float poured = config.Fraction(record.paintCountProgress);
+            target = Math.Max(target, PaintShare.RoomCount(picture.paintValidRoomCount, poured));
+        }
+        var blank = picture.RoomsInOrder().Where(room => !progress.IsPainted(room));
+        Session.PaintRooms([.. blank.Take(target - painted)], tween: false);
     }
 
     private static IEnumerable<string> PicturesFrom(int levelID)

@@ -22,9 +22,14 @@ public static class PaintShare
     public static int PouredBuckets(string? picNameID) => DataHelper.GetMyPic(picNameID)?.paintCountProgress ?? 0;
 
     /// <summary>The buckets that a picture's levels have earned and that have not been poured yet.</summary>
-    public static int OwedBuckets(string? picNameID) => DataHelper.GetPicConfig(picNameID) is { } picture
-        ? Math.Max(0, Math.Min(picture.levelIds.Count(DataHelper.IsLevelPassed), picture.requireBucketCount) - PouredBuckets(picNameID))
-        : 0;
+    public static int OwedBuckets(string? picNameID)
+    {
+        if (DataHelper.GetPicConfig(picNameID) is not { } picture)
+            return 0;
+        int earned = Math.Min(picture.levelIds.Count(DataHelper.IsLevelPassed), picture.requireBucketCount);
+        return Math.Max(0, earned - PouredBuckets(picNameID));
+    }
 
-    public static IEnumerable<Room> RoomsInOrder(this PaintTextureData picture) => picture.roomGroups.SelectMany(group => group.rooms);
+    public static IEnumerable<Room> RoomsInOrder(this PaintTextureData picture) =>
+        picture.roomGroups.SelectMany(group => group.rooms);
 }

@@ -86,7 +86,8 @@ public sealed partial class Panel_MainView_Gallery
         }
         return pour;
 
-        static Action Bounce(Node node, float from) => () => node.TweenScale(Vector3.One, 0.35f).From(new Vector3(from)).Eased(Ease.OutBack);
+        static Action Bounce(Node node, float from) =>
+            () => node.TweenScale(Vector3.One, 0.35f).From(new Vector3(from)).Eased(Ease.OutBack);
     }
 
     private void RefreshListAndScrollToItem(Action onfinish)

@@ -83,8 +83,9 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
         PopWindowManager.Instance.SetActive(PopWindowScene.StartLevel, true);
         if (gameViewExitData is not { iswin: true, levelId: int won })
             return;
+        NodeRect? guided = won == kChallengeUnlockLevel ? btn_challenge.Node.Rect : null;
         CheckToShowPopWindowCtrl.Instance.CheckPopWindowWhenLevelStart(
-            DataHelper.GetLevelChallengeConfigByUnlockLevelID(won), won, won == kChallengeUnlockLevel ? btn_challenge.Node.Rect : null);
+            DataHelper.GetLevelChallengeConfigByUnlockLevelID(won), won, guided);
     }
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)

@@ -24,7 +24,8 @@ public sealed class CheckToShowPopWindowCtrl : Singleton<CheckToShowPopWindowCtr
     public bool CheckToShowComment(int finishedLevelId)
     {
         if (SystemFacts.Language == DeviceLanguage.French || finishedLevelId < kFirstRatingLevel
-            || SDKManager.Instance?.GetOSIntVersion() is > 0 and <= kLastOSVersionWithoutRating || Panel_Comment.HasShownCommentView())
+            || SDKManager.Instance?.GetOSIntVersion() is > 0 and <= kLastOSVersionWithoutRating
+                || Panel_Comment.HasShownCommentView())
             return false;
         // It may still be waiting from the win before.
         if (!PopWindowManager.Instance.IsExistWindow<Panel_Comment>())
@@ -37,7 +38,8 @@ public sealed class CheckToShowPopWindowCtrl : Singleton<CheckToShowPopWindowCtr
         if (!IsOnScreen())
             return;
         var guide = new Panel_CommonGuideView.CommonGuideViewData { guideRectt = guideRect, bgColor = Color.Clear };
-        PopWindowManager.Instance.AddWindow<Panel_CommonGuideView>(PopWindowScene.StartLevel, new() { ["viewData"] = guide }, IsOnScreen);
+        PopWindowManager.Instance.AddWindow<Panel_CommonGuideView>(
+            PopWindowScene.StartLevel, new() { ["viewData"] = guide }, IsOnScreen);
 
         bool IsOnScreen() => guideRect?.Node.OrNull() is { ActiveInHierarchy: true };
     }

@@ -1,10 +1,10 @@
 using Hueknot.Data.Files;
-using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
 using Hueknot.Framework.Styling;
 using Hueknot.Game;
 using Hueknot.Game.Painting;
 using Hueknot.Screens.Home.Pager;
+using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Popups.Viewer;
 using Hueknot.Studio.Playing;
 using static Hueknot.Screens.Home.Pager.MainGalleryPicLockTagComp;
@@ -15,7 +15,8 @@ public sealed class HomeScreenTests : HomeTest
 {
     [Fact]
     public void FiveBucketsShareOutWhatIsNotPaintedFromTheStart() =>
-        Assert.Equal([200, 360, 520, 680, 840, 1000], Enumerable.Range(0, 6).Select(buckets => PaintShare.RoomCount(1000, buckets / 5f)));
+        Assert.Equal([200, 360, 520, 680, 840, 1000],
+            Enumerable.Range(0, 6).Select(buckets => PaintShare.RoomCount(1000, buckets / 5f)));
 
     [IsolatedFact]
     public void ALevelDownloadsItsPictureAndTheNextFour()
@@ -63,6 +64,22 @@ public sealed class HomeScreenTests : HomeTest
         Assert.Null(GameDriver.Shown<Panel_DetailView2>());
         Host.Tap(finished.totalBtn);
         Assert.Equal(Picture(0), Driver.Await<Panel_DetailView2>().m_picName);
+    }
+
+    [IsolatedFact]
+    public void PlayAsksForAnInterstitialOnlyAfterAWinAndTheGearOpensTheSettings()
+    {
+        int Requests() => File.ReadLines($"{Folders.Data}/device.log").Count(line => line.Contains("finish_level"));
+
+        var home = Driver.StartAt(12).LeaveLevel();
+        Driver.PlayNext();
+        Assert.Equal(0, Requests());
+        Driver.Solve().PlayNext();
+        Assert.NotEqual(0, Requests());
+
+        Driver.LeaveLevel();
+        Host.Tap(home.btn_setting);
+        Driver.Await<Panel_GameSettingView>();
     }
 
     [IsolatedFact]

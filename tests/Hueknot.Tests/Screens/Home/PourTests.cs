@@ -2,7 +2,9 @@ using System.Net;
 using Hueknot.Desktop;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
+using Hueknot.Framework.Events;
 using Hueknot.Game;
+using Hueknot.Game.Levels;
 using Hueknot.Paint.Session;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.Pager;
@@ -65,13 +67,14 @@ public sealed class PourTests : HomeTest
     public void APictureThatDoesNotLoadKeepsItsBucketsForTheNextShow(Trouble trouble)
     {
         var server = new TroubledServer(trouble);
-        Hueknot.Framework.Events.GameResponse.Common.onDataInitStart += _ => Network.Handler = server;
+        GameResponse.Common.onDataInitStart += _ => Network.Handler = server;
 
         var home = Driver.StartAt(kSecondPictureLevel).Solve().AwaitHome();
         Assert.Equal((0, false), Progress(1));
         Assert.Empty(Fanfares);
         Assert.Null(GameDriver.Shown<Panel_TopMaskWindow>());
-        Assert.Equal(DataHelper.GetLocalizationText("Loading failed. Try again later."), Centred(home).lockTagRoot.lb_lockTag.Value);
+        Assert.Equal(DataHelper.GetLocalizationText("Loading failed. Try again later."),
+            Centred(home).lockTagRoot.lb_lockTag.Value);
         Assert.True(Centred(home).lockTagRoot.isShown);
 
         Driver.PlayNext();
@@ -93,6 +96,17 @@ public sealed class PourTests : HomeTest
         Assert.True(home.btn_challenge.Node.ActiveInHierarchy);
         Assert.True(home.noBtnTip.Node.ActiveInHierarchy);
         Assert.Equal("New pictures will be updated soon,please stay tuned", home.noBtnTip.textKey);
+    }
+
+    [IsolatedFact]
+    public void PaintingTheLevelsShareRecordsNoBucket()
+    {
+        Driver.StartAt(3);
+        Host.StepUntil(() => PaintController.Instance.HasPicture).Step(5);
+
+        GameController.Instance.PaintImage();
+        Assert.Equal(0.68f, PaintedShare, tolerance: 0.02f);
+        Assert.Equal((2, false), Progress(0));
     }
 
     public enum Trouble { Missing, Stalled }

@@ -108,7 +108,8 @@ public sealed class RestartTests : IDisposable
             var (data, level, duringTheWipe) = run;
             using var host = new HeadlessHost(data);
             new GameDriver(host).StartAt(level).Solve();
-            host.StepUntil(() => GameDriver.Shown<Panel_MainView_Gallery>() is not null && PaintController.Instance.HasPicture).Step(5);
+            host.StepUntil(() => GameDriver.Shown<Panel_MainView_Gallery>() is not null && PaintController.Instance.HasPicture)
+                .Step(5);
             if (duringTheWipe)
                 host.StepUntil(() => !PaintController.Instance.IsPaintAnimationFinish()).Step(5);
             return PathDefine.GetPlayerSavePath("save");

@@ -1,5 +1,4 @@
 using Hueknot.Engine.Hosting;
-using Hueknot.Engine.Input;
 using Hueknot.Engine.Platform;
 using Hueknot.Screens.Popups;
 using Hueknot.Screens.Popups.Guide;
@@ -11,8 +10,11 @@ namespace Hueknot.Tests.Screens.Popups;
 
 public sealed class AfterLevelPopupTests : HomeTest
 {
-    public AfterLevelPopupTests() =>
-        AppSettings.Current = AppSettings.Current with { SupportAddress = "help@example.invalid", StoreLink = "https://store.example.invalid/hueknot" };
+    public AfterLevelPopupTests() => AppSettings.Current = AppSettings.Current with
+    {
+        SupportAddress = "help@example.invalid",
+        StoreLink = "https://store.example.invalid/hueknot",
+    };
 
     [IsolatedFact]
     public void TheRatingIsAskedForOnceAfterLevel20()
@@ -59,7 +61,7 @@ public sealed class AfterLevelPopupTests : HomeTest
 
         Driver.PlayNext().Solve();
         var guide = Driver.Await<Panel_CommonGuideView>();
-        Assert.True(Vector2.Distance(HeadlessHost.ScreenPointOf(home.btn_challenge.Node), HeadlessHost.ScreenPointOf(guide.clickMaskRect.Node)) < 1);
+        Assert.True(Vector2.Distance(home.btn_challenge.Node.Position.XY(), guide.clickMaskRect.Node.Position.XY()) < 0.01f);
 
         string current = Centred(home).picName!;
         Assert.NotEqual(current, TapNeighbour(-1).picName);

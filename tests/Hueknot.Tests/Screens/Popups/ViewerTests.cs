@@ -19,7 +19,8 @@ public sealed class ViewerTests : HomeTest
 
         Host.Tap(viewer.saveBtn).StepUntil(() => World.Find<MessageBox>() is not null);
         Assert.Equal("Image saved successfully!", World.Find<MessageBox>()!.Message);
-        var saved = PixelTexture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(Folders.Pictures, "*", SearchOption.AllDirectories))))!;
+        string file = Assert.Single(Directory.GetFiles(Folders.Pictures, "*", SearchOption.AllDirectories));
+        var saved = PixelTexture.Decode(File.ReadAllBytes(file))!;
         Assert.Equal((1024, 1024), (saved.Width, saved.Height));
         Assert.True(viewer.IsShown);
     }

@@ -18,5 +18,6 @@ public sealed class MainGalleryLastLockItem : ScrollViewItem, IView
         lockTagRoot.Init();
     }
 
-    protected override void OnRefreshData(int index, object? data) => lockTagRoot.ShowWithType(MainGalleryPicLockTagComp.TagType.LastItem);
+    protected override void OnRefreshData(int index, object? data) =>
+        lockTagRoot.ShowWithType(MainGalleryPicLockTagComp.TagType.LastItem);
 }

@@ -19,7 +19,7 @@ using static Hueknot.Screens.Home.Pager.MainGalleryPicUiData;
 
 namespace Hueknot.Screens.Home.Pager;
 
-/// <summary>A page of the home screen: a finished picture, the current one live over its bar, or a locked one's line art.</summary>
+/// <summary>A page of the home screen: a finished picture, the current one live over its bar, or a locked one.</summary>
 public sealed class MainGalleryPicItem : ScrollViewItem, IView
 {
     private const int kDefaultBucketCount = 10;
@@ -91,7 +91,8 @@ public sealed class MainGalleryPicItem : ScrollViewItem, IView
 
     protected override void OnRelease() => Forget();
 
-    private static int BucketCountOf(string? picName) => DataHelper.GetPicConfig(picName)?.requireBucketCount ?? kDefaultBucketCount;
+    private static int BucketCountOf(string? picName) =>
+        DataHelper.GetPicConfig(picName)?.requireBucketCount ?? kDefaultBucketCount;
 
     private void Forget()
     {

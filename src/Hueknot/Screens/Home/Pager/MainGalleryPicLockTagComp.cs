@@ -32,7 +32,8 @@ public sealed class MainGalleryPicLockTagComp : BaseUIComponent, IView
         Show();
     }
 
-    protected override void OnInit() => (m_designFontSize, m_designFontHeight) = (lb_lockTag.FontSize, lb_lockTag.Node.Rect.Height);
+    protected override void OnInit() =>
+        (m_designFontSize, m_designFontHeight) = (lb_lockTag.FontSize, lb_lockTag.Node.Rect.Height);
 
     private void __RefreshLockTagText(TagType type)
     {

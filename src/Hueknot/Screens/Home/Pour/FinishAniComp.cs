@@ -48,7 +48,8 @@ public sealed class FinishAniComp : BaseUIComponent, IView
 
     public void ResetAni()
     {
-        foreach (Node part in (Node[])[barrelObj.Node, m_Stream.Node, particleObj, particleFireWorkObj, allFinishParticleFireWorkObj])
+        Node[] parts = [barrelObj.Node, m_Stream.Node, particleObj, particleFireWorkObj, allFinishParticleFireWorkObj];
+        foreach (Node part in parts)
             part.SetActive(false);
     }
 
@@ -72,7 +73,7 @@ public sealed class FinishAniComp : BaseUIComponent, IView
         SetBarrelImage(isEmpty: false).Node.Faded(1).Turned(0).LocalPosition = GetPath1StartPos().WithZ(0);
     }
 
-    /// <summary>The barrel's flight and tipping, up to <see cref="kPaintTime"/>. The window adds its own moments to the sequence.</summary>
+    /// <summary>The barrel's flight and tipping, up to <see cref="kPaintTime"/>. The window adds its own moments.</summary>
     public Sequence PlayPour()
     {
         Node barrel = barrelObj.Node;
@@ -100,7 +101,8 @@ public sealed class FinishAniComp : BaseUIComponent, IView
     /// <summary>Runs <paramref name="paint"/>, and lets the largest of the rooms that it colours glint on the picture.</summary>
     public void PaintWithGlints(NodeRect? picture, Action paint)
     {
-        var (rooms, progress) = (PaintController.Instance.GetCurrentPaintTextureData(), PaintController.Instance.GetCurrentRuntimeData());
+        var session = PaintController.Instance;
+        var (rooms, progress) = (session.GetCurrentPaintTextureData(), session.GetCurrentRuntimeData());
         if (picture is null || rooms is null || progress is null)
         {
             paint();
@@ -108,7 +110,8 @@ public sealed class FinishAniComp : BaseUIComponent, IView
         }
         var blank = rooms.RoomsInOrder().Where(room => !progress.IsPainted(room)).ToList();
         paint();
-        foreach (var (rank, room) in blank.Where(progress.IsPainted).OrderByDescending(room => room.GridCount).Take(kGlints).Index())
+        var fresh = blank.Where(progress.IsPainted).OrderByDescending(room => room.GridCount);
+        foreach (var (rank, room) in fresh.Take(kGlints).Index())
         {
             var (x, y) = rooms.GetLabelPoint(room);
             Node glint = PaintEffects.Glint(delay: 0.12f + 0.045f * rank);

@@ -15,10 +15,12 @@ public static class PaintEffects
         Effect("Splash",
         [
             Emitter(Shock(Color.White, size: 900, delay: 0)),
-            .. s_Paints.Select((paint, i) => Emitter(Blot(paint, direction: 100 + i * 144, distance: i < 5 ? 1500 : 0, delay: i * 0.02f))),
+            .. s_Paints.Select((paint, i) =>
+                Emitter(Blot(paint, direction: 100 + i * 144, distance: i < 5 ? 1500 : 0, delay: i * 0.02f))),
             Emitter(new()
             {
-                Burst = 46, Shape = ParticleShape.Dot, Palette = s_Paints, Size = (18, 46), Life = (0.5f, 0.9f), Radius = (20, 80),
+                Burst = 46, Shape = ParticleShape.Dot, Palette = s_Paints, Size = (18, 46), Life = (0.5f, 0.9f),
+                Radius = (20, 80),
                 Direction = (-20, 200), Speed = (700, 1700), Gravity = 3200, Drag = 1.5f, FacesMotion = true, Aspect = 0.72f,
                 SizeOverLife = [(0.5f, 1), (1, 0.3f)],
             }),
@@ -88,12 +90,14 @@ public static class PaintEffects
             Emitter(Shock(color, size: 360, delay)),
             Emitter(new()
             {
-                Burst = 26, Delay = delay, Shape = ParticleShape.Dot, Color = color, Size = (38, 54), Aspect = 0.3f, FacesMotion = true,
+                Burst = 26, Delay = delay, Shape = ParticleShape.Dot, Color = color, Size = (38, 54), Aspect = 0.3f,
+                FacesMotion = true,
                 Life = (0.6f, 0.85f), Speed = (820, 1000), Drag = 4.2f, Gravity = 260, SizeOverLife = [(0.4f, 1), (1, 0.2f)],
             }),
             Emitter(new()
             {
-                Burst = 12, Delay = delay, Shape = ParticleShape.Star, Palette = [Theme.Yellow, Theme.Accent, color], Size = (34, 60),
+                Burst = 12, Delay = delay, Shape = ParticleShape.Star, Palette = [Theme.Yellow, Theme.Accent, color],
+                Size = (34, 60),
                 Life = (0.7f, 1.05f), Speed = (250, 760), Drag = 3.6f, Gravity = 420, Spin = (-260, 260),
                 SizeOverLife = [(0, 0.4f), (0.2f, 1), (1, 0.3f)],
             }));

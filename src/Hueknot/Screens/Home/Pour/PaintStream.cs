@@ -1,4 +1,5 @@
 using Hueknot.Engine.Animation;
+using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
 using static Hueknot.Framework.Styling.WidgetKit;
 

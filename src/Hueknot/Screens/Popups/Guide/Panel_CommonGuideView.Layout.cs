@@ -20,7 +20,8 @@ public sealed partial class Panel_CommonGuideView
     [
         Group().Named("Mask").With(new ClickMaskComp(), out clickMaskComp),
         Group().As(out orginRoot),
-        Tile(MinWidth, 140, Label(out tip, "", Theme.BodyText, lines: 2).Stretch(left: 44, bottom: 12, right: 44)).As(out content),
+        Tile(MinWidth, 140, Label(out tip, "", Theme.BodyText, lines: 2).Stretch(left: 44, bottom: 12, right: 44))
+            .As(out content),
         Group(0, 0, Group(0, 0, GuideKit.TappingHand(out hand))).As(out clickMaskRect),
     ];
 }

@@ -16,8 +16,9 @@ public sealed partial class Panel_CommonGuideView : BaseWindow
     private (Node Target, Node Parent, int Place)? m_Lifted;
     private bool checkAutoHide;
 
-    public static Panel_CommonGuideView? ShowView(CommonGuideViewData? viewData) =>
-        viewData is null ? null : UIManager.Instance.ShowWindow<Panel_CommonGuideView>(new UIWindowContextData { ["viewData"] = viewData });
+    public static Panel_CommonGuideView? ShowView(CommonGuideViewData? viewData) => viewData is null
+        ? null
+        : UIManager.Instance.ShowWindow<Panel_CommonGuideView>(new UIWindowContextData { ["viewData"] = viewData });
 
     public static void HideView() => UIManager.Instance.HideWindow<Panel_CommonGuideView>();
 
@@ -77,7 +78,8 @@ public sealed partial class Panel_CommonGuideView : BaseWindow
         Vector2 target = clickMaskRect.AnchoredPosition;
         float reach = MathF.Max(0, (Node.Rect.Width - content.Width) / 2 - kScreenMargin);
         float clearance = (clickMaskRect.Height + content.Height) / 2 + kScreenMargin;
-        content.AnchoredPosition = new Vector2(Math.Clamp(target.X, -reach, reach), target.Y + (target.Y > 0 ? -clearance - kHandLength : clearance));
+        float y = target.Y > 0 ? target.Y - clearance - kHandLength : target.Y + clearance;
+        content.AnchoredPosition = new Vector2(Math.Clamp(target.X, -reach, reach), y);
     }
 
     private void PutTargetBack()
@@ -96,7 +98,7 @@ public sealed partial class Panel_CommonGuideView : BaseWindow
     /// <summary>What a guide points at, and how insistently.</summary>
     public sealed class CommonGuideViewData
     {
-        /// <summary>Only the target can be touched, and the guide stays until it is hidden. Otherwise any touch ends it.</summary>
+        /// <summary>Only the target can be touched, until the guide is hidden. Otherwise any touch ends it.</summary>
         public bool froceGuide;
         public Color bgColor = new(0, 0, 0, 0.6f);
         public NodeRect? guideRectt;

@@ -19,7 +19,8 @@ public sealed partial class Panel_Comment
             CloseButton(out closeBtn),
             Title(out lb_describe1).Sized(780, 80).At(Alignment.Top, y: -410),
             Label(out lb_describe2).Sized(600, 116).Aligned(Alignment.Top).At(Alignment.Top, y: -524),
-            Row(spacing: 6, [.. Enumerable.Range(0, 5).Select(_ => View<StarItem>())]).At(Alignment.Bottom, y: 338).As(out starGroup),
+            Row(spacing: 6, [.. Enumerable.Range(0, 5).Select(_ => View<StarItem>())])
+                .At(Alignment.Bottom, y: 338).As(out starGroup),
             GoButton(out rateBtn, key: "Rate").At(Alignment.Bottom, y: 150)
                 .Set<ThemedButton>(button => button.Colors = button.Colors with { Disabled = Color.White })).As(out content),
     ];

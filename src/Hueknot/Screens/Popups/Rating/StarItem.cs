@@ -17,7 +17,8 @@ public sealed class StarItem : Component, IView
     /// <summary>Its place, from 0.</summary>
     public int Suffix { get; private set; }
 
-    public Node Layout() => Group(140, 150, Icon(Icons.StarEmpty, 132), Icon(Icons.Star, 132).As(out StarImage)).Clickable(out btn);
+    public Node Layout() =>
+        Group(140, 150, Icon(Icons.StarEmpty, 132), Icon(Icons.Star, 132).As(out StarImage)).Clickable(out btn);
 
     public void Init(int suffix, Action<StarItem> onClick)
     {
