@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Hueknot.Studio.Baking;
+using Hueknot.Studio.Playing;
 using Hueknot.Studio.Ropes;
 using Hueknot.Studio.Shots;
 
@@ -17,6 +18,7 @@ internal static class Program
         var studio = new RootCommand("Bakes Hueknot's content, plays and measures the game, and opens the developer tools.")
         {
             BakeCommand.Create(),
+            PlayCommand.Create(),
             ShotsCommand.Create(),
             RopesCommand.Create(),
         };
