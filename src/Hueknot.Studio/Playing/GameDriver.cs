@@ -39,10 +39,13 @@ internal sealed partial class GameDriver(HeadlessHost host)
     public static T? Shown<T>() where T : BaseWindow => UIManager.Instance.GetAllShownWindows()?.OfType<T>().FirstOrDefault();
 
     /// <summary>Starts the game and lets it load, with every level before <paramref name="level"/> passed and its paint poured.</summary>
-    public GameDriver Boot(int level = 1)
+    public GameDriver Boot(int level = 1) => Boot(() => level);
+
+    /// <summary>The same for a level that is chosen once the tables have loaded.</summary>
+    public GameDriver Boot(Func<int> level)
     {
         bool isLoaded = false;
-        GameResponse.Load.onInitDataLoadProgress += _ => PassLevelsBefore(level);
+        GameResponse.Load.onInitDataLoadProgress += _ => PassLevelsBefore(level());
         GameResponse.Common.onDataInitFinish += _ => isLoaded = true;
         DesktopGame.Start();
         host.StepUntil(() => isLoaded);

@@ -17,13 +17,14 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
     public void Play(int[] levels, int[] challenges)
     {
         UIBridge.onLevelFinish += finish => m_IsWin = finish.isWin;
-        game.Boot(levels.FirstOrDefault(1));
-        if (levels.All(level => PlayLevel(level, isFirst: level == levels[0])) && challenges.Length > 0)
-            PlayChallenges(challenges);
+        game.Boot(() => levels.FirstOrDefault(challenges.Select(UnlockingLevel).DefaultIfEmpty().Max() + 1));
+        _ = levels.All(level => PlayLevel(level, isFirst: level == levels[0])) && challenges.All(PlayChallenge);
 
         int finished = DataHelper.GetAllMyPic()?.Count(picture => picture.isFinished) ?? 0;
         Console.WriteLine($"{finished} pictures finished");
     }
+
+    private static int UnlockingLevel(int challenge) => DataHelper.GetLevelChallengeConfig(challenge)?.unlockLevelID ?? 0;
 
     private bool PlayLevel(int level, bool isFirst)
     {
@@ -40,8 +41,16 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
         return MakeMoves($"level_{level:000}", () => game.AwaitHome());
     }
 
-    private void PlayChallenges(int[] challenges)
+    private bool PlayChallenge(int challenge)
     {
+        if (!DataHelper.IsLevelPassed(UnlockingLevel(challenge)))
+        {
+            Console.Error.WriteLine($"Challenge {challenge} does not exist, or the levels played do not unlock it.");
+            return false;
+        }
+
+        game.EnterChallenge(challenge);
+        return MakeMoves($"challenge_{challenge:00}", () => game.AcceptChallengeWin());
     }
 
     /// <param name="awaitReward">Waits for what follows a win.</param>
