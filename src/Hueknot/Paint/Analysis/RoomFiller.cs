@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Model;
 
@@ -12,9 +11,11 @@ public sealed record RoomSearch(GridFlag Flags, int Width, int Height, bool Extr
 public sealed class RoomFiller
 {
     private readonly Stack<int> m_GridStack = new();
-    private readonly List<int> m_RoomGrids = [];
     private readonly List<int> m_OutlineGrids = [];
-    private RoomBounds m_Bounds;
+
+    // The pixels of the room being found. Reading runs off this is much quicker than sorting a list of them.
+    private bool[] m_IsInRoom = [];
+    private Room m_Room = null!;
     private volatile bool m_ForceStop;
 
     /// <summary>While set, a flood fill ends early with what it has. May be set from any thread.</summary>
@@ -64,10 +65,13 @@ public sealed class RoomFiller
     private void Begin(RoomSearch search, int seed)
     {
         m_GridStack.Clear();
-        m_RoomGrids.Clear();
         m_OutlineGrids.Clear();
-        m_Bounds = new RoomBounds(seed, search.Width);
-        m_RoomGrids.Add(seed);
+        if (m_IsInRoom.Length != search.Flags.flags.Length)
+            m_IsInRoom = new bool[search.Flags.flags.Length];
+        m_Room = new Room(search.Compress ? GridStructureType.CompressedList : GridStructureType.NormalList);
+        m_Room.bounds = new RoomBounds(seed, search.Width);
+        m_Room.Add(seed);
+        m_IsInRoom[seed] = true;
         search.Flags.MarkUsed(seed);
     }
 
@@ -85,8 +89,9 @@ public sealed class RoomFiller
     private void Take(RoomSearch search, int index, int x, int y)
     {
         search.Flags.MarkUsed(index);
-        m_RoomGrids.Add(index);
-        m_Bounds.EncapsulateXY(x, y);
+        m_Room.Add(index);
+        m_IsInRoom[index] = true;
+        m_Room.bounds.EncapsulateXY(x, y);
         if (!search.ExtrudeOutline)
             return;
 
@@ -105,34 +110,33 @@ public sealed class RoomFiller
 
         search.Flags.MarkUsed(index);
         m_OutlineGrids.Add(index);
-        m_Bounds.EncapsulateXY(x, y);
+        m_Room.bounds.EncapsulateXY(x, y);
     }
 
     private Room End(RoomSearch search)
     {
-        var room = new Room(search.Compress ? GridStructureType.CompressedList : GridStructureType.NormalList);
-        room.bounds = m_Bounds;
-        room.SetOutline([.. m_OutlineGrids]);
-        foreach (int index in m_RoomGrids)
-            room.Add(index);
-        if (search.Compress)
-            AddRuns(room, CollectionsMarshal.AsSpan(m_RoomGrids));
-        return room;
+        RoomBounds bounds = m_Room.bounds;
+        int first = bounds.left + bounds.down * search.Width, end = bounds.right + 1 + bounds.up * search.Width;
+        m_Room.InitIndexAndSizeList(bounds.height + 1);
+        ReadRuns(first, end, m_Room.AddIndexAndSize);
+
+        var outlinedRuns = new List<(int, int)>();
+        foreach (int index in m_OutlineGrids)
+            m_IsInRoom[index] = true;
+        ReadRuns(first, end, (start, length) => outlinedRuns.Add((start, length)));
+        m_Room.SetOutline([.. m_OutlineGrids], outlinedRuns);
+
+        m_IsInRoom.AsSpan(first..end).Clear();
+        return m_Room;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddRuns(Room room, Span<int> grids)
+    private void ReadRuns(int position, int end, Action<int, int> onRun)
     {
-        grids.Sort();
-        room.InitIndexAndSizeList(room.bounds.height + 1);
-        int first = 0;
-        for (int i = 1; i <= grids.Length; i++)
+        while (m_IsInRoom.AsSpan(position..end).IndexOf(true) is >= 0 and int gap)
         {
-            if (i < grids.Length && grids[i] == grids[i - 1] + 1)
-                continue;
-
-            room.AddIndexAndSize(grids[first], i - first);
-            first = i;
+            int start = position + gap, length = m_IsInRoom.AsSpan(start..end).IndexOf(false);
+            position = length < 0 ? end : start + length;
+            onRun(start, position - start);
         }
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class Room(GridStructureType structureType)
     private readonly List<int>? m_Grids = structureType == GridStructureType.NormalList ? [] : null;
     private List<(int Start, int Length)> m_Runs = [];
     private int[] m_OutlineGrids = [];
+    private List<(int Start, int Length)>? m_OutlinedRuns;
 
     public Color32 color;
     public int roomID = -1;
@@ -43,8 +44,10 @@ public sealed partial class Room(GridStructureType structureType)
             m_Runs.Add((start, length));
     }
 
-    /// <summary>The line pixels that border the room. They may repeat, and border other rooms too.</summary>
-    public void SetOutline(int[]? outlineGrids) => m_OutlineGrids = outlineGrids ?? [];
+    /// <param name="outlineGrids">The line pixels that border the room. They may repeat, and border other rooms too.</param>
+    /// <param name="outlinedRuns">The room and its outline together, which takes few more runs than the room alone.</param>
+    public void SetOutline(int[] outlineGrids, List<(int Start, int Length)> outlinedRuns) =>
+        (m_OutlineGrids, m_OutlinedRuns) = (outlineGrids, outlinedRuns);
 
     public void ForEachGrid(Action<int>? callback) => ForEachGrid(includeOutline: true, callback);
 
@@ -53,24 +56,23 @@ public sealed partial class Room(GridStructureType structureType)
         if (callback is null)
             return;
 
-        ForEachRun(includeOutline, (start, length) =>
+        ForEachRun(includeOutline: false, (start, length) =>
         {
             for (int index = start; index < start + length; index++)
                 callback(index);
         });
+        if (includeOutline)
+            Array.ForEach(m_OutlineGrids, callback);
     }
 
     /// <summary>The pixels of <see cref="ForEachGrid(bool, Action{int})"/> as (start, length), for bulk writes.</summary>
     public void ForEachRun(bool includeOutline, Action<int, int> callback)
     {
-        m_Grids?.ForEach(index => callback(index, 1));
-        foreach (var (start, length) in m_Runs)
+        var outlinedRuns = includeOutline ? m_OutlinedRuns : null;
+        if (outlinedRuns is null)
+            m_Grids?.ForEach(index => callback(index, 1));
+        foreach (var (start, length) in outlinedRuns ?? m_Runs)
             callback(start, length);
-        if (!includeOutline)
-            return;
-
-        foreach (int index in m_OutlineGrids)
-            callback(index, 1);
     }
 
     public bool Contains(int gridIndex) =>

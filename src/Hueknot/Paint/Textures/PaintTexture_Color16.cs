@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Paint.Textures;
@@ -24,6 +25,7 @@ public class PaintTexture_Color16_Unsafe : PaintTexture
     public void SetPixel16WithChannel_A(int index, byte value) => FillChannel(index, 1, ColorChannel.A, value);
 
     /// <summary>Writes the low four bits of <paramref name="value"/> and keeps the other channels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillChannel(int start, int length, ColorChannel channel, byte value)
     {
         int shift = 12 - 4 * (int)channel;
