@@ -1,8 +1,10 @@
 using Hueknot.Data.Caches;
 using Hueknot.Data.Files;
+using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
 using Hueknot.Game;
 using Hueknot.Paint.Export;
+using Hueknot.Screens.Popups.Messages;
 using Hueknot.Services.Sdk;
 using Hueknot.Tests.Services;
 
@@ -39,6 +41,20 @@ public sealed class PicSaverTests : PaintTest
             SDKManager.Instance!.OnSaveToPhotoAlbumResultMessage(answer);
             Assert.Contains(DataHelper.GetLocalizationText(key), Assert.Single(m_Device.TakeCalls()));
         }
+    }
+
+    [IsolatedFact]
+    public void WithoutStoragePermissionTheSaveWaitsForThePlayersOk()
+    {
+        Template.RegisterAll(typeof(PicSaver).Assembly);
+        SystemFacts.Platform = PlatformKind.Android;
+        m_Device.Answers["CheckStoragePermission"] = false;
+        PicSaver.Instance.SavePictureToPhotoAlbumOrSetWallpaper(Id, isSetWallpaper: false);
+        Host.StepSeconds(1);
+        Assert.DoesNotContain(m_Device.TakeCalls(), IsSave);
+
+        Host.Tap(World.Find<Panel_CommonPopUpView>()!.btn1_ok).StepSeconds(1);
+        Assert.Single(m_Device.TakeCalls(), IsSave);
     }
 
     [IsolatedFact]
