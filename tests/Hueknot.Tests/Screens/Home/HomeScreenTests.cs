@@ -88,7 +88,7 @@ public sealed class HomeScreenTests : HomeTest
         WidgetKit.View(out MainGalleryPicLockTagComp tag).EnterWorld();
         Driver.Boot();
         // Two lines at the smaller size, but three at the designed one.
-        tag.lb_lockTag.Node.Rect.Width = 640;
+        tag.lb_lockTag.Node.Rect.Width = 675;
         tag.Init();
 
         Assert.Equal([50, 50, 56], new[] { TagType.Locked, TagType.Locked, TagType.LastItem }.Select(type =>
