@@ -1,5 +1,6 @@
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Input;
+using Hueknot.Engine.Platform;
 using Hueknot.Paint.Export;
 using Hueknot.Screens.Popups.Messages;
 using Hueknot.Screens.Popups.Settings;
@@ -61,6 +62,7 @@ public sealed class MessageTests : PopupTest
     [IsolatedFact]
     public void Saving_a_picture_without_the_permission_explains_first()
     {
+        SystemFacts.Platform = PlatformKind.Android;
         Device.Answers["CheckStoragePermission"] = false;
         PicSaver.Instance.SavePictureToPhotoAlbumOrSetWallpaper("balloon", isSetWallpaper: false);
         Assert.Contains("Storage access", Driver.Await<Panel_CommonPopUpView>().text_content.Value);
@@ -76,7 +78,7 @@ public sealed class MessageTests : PopupTest
         float restingY = lower.content.AnchoredPosition.Y;
         Host.StepSeconds(1);
         Assert.Equal((480, 760, 1), (toast.content.Width, lower.content.Width, toast.canvasGroup.Alpha));
-        Assert.Equal(46, lower.tip.FittedFontSize);
+        Assert.Equal(lower.tip.FontSize, lower.tip.FittedFontSize);
         Assert.Equal(restingY + 100, lower.content.AnchoredPosition.Y, 0.1f);
 
         Panel_CommonTipView.ShowView("Again", 1.3f);

@@ -20,6 +20,7 @@ public abstract class PopupTest : GameTest
         ContentServers.Install(Folders.Data + "/cdn");
         Device.AttachToAndroid(initialise: false);
         Device.Answers["IsRewardVideoSuc"] = true;
+        Device.Answers["GetAdaptiveBannerHeight"] = 8;
         FirstScene.Load();
         Host.StepUntil(() => GameDriver.Shown<Panel_GameView>() is { IsLock: false } && Driver!.IsPlaying);
         Device.Events.Clear();

@@ -72,7 +72,10 @@ public sealed class SettingsTests : PopupTest
     [IsolatedFact]
     public void The_drop_down_opens_on_the_gear_shows_what_is_stored_and_closes_in_three_ways()
     {
+        // The guide of level 1 hides the gear.
+        Driver.Solve().PlayNext();
         var level = Driver.Await<Panel_GameView>();
+        Host.StepUntil(() => HeadlessHost.CanTap(level.settingBtn.Node));
         UIConfigHelper.SetShakeSwitch(false);
         Action<Panel_GameSetting2>[] ways =
             [menu => Host.Tap(menu.btn_setting), _ => Host.Tap(new Vector2(600, 100)), _ => Host.PressKey(Key.Escape)];

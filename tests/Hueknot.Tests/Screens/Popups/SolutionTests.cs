@@ -49,6 +49,7 @@ public sealed class SolutionTests : PopupTest
     public void A_failed_download_and_a_damaged_video_can_be_tried_again()
     {
         GiveLevelAVideo();
+        Put(PublishedVideo, "");
         var view = Open();
         Await(view, VideoStatusEnum.loadEnd_fail);
         Driver.Await<Panel_BestSolutionView>();

@@ -25,8 +25,8 @@ public abstract class BaseFailTipView<T>(Failed_Page_Action adAction) : BaseLoss
     protected Node FailCard(string tipKey, string offerKey, params ReadOnlySpan<Node> header)
     {
         Node offer = GoButton(out adBtn, Icons.Video, offerKey).With(new RewardedVideoButton(), out var video).Holding(
-            Pill(220, 60, Label(out _, "Loading", Theme.ButtonText with { Size = 34 }).Inset(8))
-                .At(Alignment.Bottom, y: 2).As(out adLoadingTxt));
+            Pill(200, 56, Label(out _, "Loading", Theme.ButtonText with { Size = 34 }).Inset(8))
+                .At(Alignment.BottomRight, -60, 8).As(out adLoadingTxt));
         video.Refreshed += hasVideo => adLoadingTxt.SetActive(!hasVideo);
         Node card = LossParts.OfferCard(out tip, out retryBtn, out closeBtn, offer, header);
         tip.SetLocalizationText(tipKey);

@@ -12,13 +12,13 @@ public static class LossParts
         out Text tip, out ThemedButton retryBtn, out ThemedButton closeBtn, Node offerButton, params ReadOnlySpan<Node> header) =>
         Card(width: 840, height: 890, header).Holding(
             CloseButton(out closeBtn),
-            Label(out tip).Sized(740, 58).Pivot(Alignment.Bottom).At(Alignment.Bottom, y: 372),
+            Label(out tip).FontSize(43).Sized(760, 54).Pivot(Alignment.Bottom).At(Alignment.Bottom, y: 372),
             offerButton.At(Alignment.Bottom, y: 258),
             LinkButton(out retryBtn, "Retry").At(Alignment.Bottom, y: 104));
 
     public static Node MovesEmblem(Color color) => Emblem(color, Number("+3").FontSize(108));
 
-    public static Node BombEmblem() => Emblem(Theme.Accent, Icon(Icons.Bomb, 176).At(6, 8));
+    public static Node BombEmblem() => Emblem(Theme.Blue, Icon(Icons.Bomb, 176).At(6, 8));
 
     public static Node HammerEmblem() => Emblem(Theme.Accent, Icon(Icons.Hammer, 156));
 
