@@ -17,7 +17,8 @@ public static class SampleVideo
     public static string Write(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string film = $"color=red:s={Width}x{Height}:r=10:d=1,drawbox=c=blue:t=fill:enable='gte(t,0.5)',drawbox=c=white:t=fill:h=16";
+        string film = $"color=red:s={Width}x{Height}:r=10:d=1,"
+            + "drawbox=c=blue:t=fill:enable='gte(t,0.5)',drawbox=c=white:t=fill:h=16";
         using var ffmpeg = new ChildProcess(["ffmpeg", "-v", "error", "-y", "-f", "lavfi", "-i", film, "-c:v", "mpeg4", path]);
         Assert.Equal(0, ffmpeg.WaitForExit());
         return path;

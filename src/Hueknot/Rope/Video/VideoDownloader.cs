@@ -26,7 +26,8 @@ public sealed class VideoDownloader : IDisposable
 
     public static void Evict(string videoName) => FileUtil.DeleteFile(PathDefine.GetRopeLevelSampleVideoPath(videoName));
 
-    public bool CheckNeedDownloadRopeLevelSampleVideo(string videoName) => m_CurrentVideoName != videoName && !IsCached(videoName);
+    public bool CheckNeedDownloadRopeLevelSampleVideo(string videoName) =>
+        m_CurrentVideoName != videoName && !IsCached(videoName);
 
     /// <param name="onFinish">Told whether the video is now in the cache, unless the download is given up.</param>
     public void Download(int levelID, string videoName, Action<bool>? onFinish)

@@ -26,8 +26,14 @@ public sealed class FailTipTests : PopupTest
     public void The_picture_follows_the_kind_of_level()
     {
         LevelConfig config = DataHelper.GetLevelConfig(7)!;
-        foreach (var (difficulty, isHammerLevel, shown) in (ReadOnlySpan<(LevelDifficultType, bool, int)>)
-            [(LevelDifficultType.Hard, false, 1), (LevelDifficultType.Super_Hard, false, 2), (default, true, 3), (default, false, 0)])
+        (LevelDifficultType, bool, int)[] cases =
+        [
+            (LevelDifficultType.Hard, false, 1),
+            (LevelDifficultType.Super_Hard, false, 2),
+            (LevelDifficultType.Normal, true, 3),
+            (LevelDifficultType.Normal, false, 0),
+        ];
+        foreach (var (difficulty, isHammerLevel, shown) in cases)
         {
             (config.difficultType, config.isHammerLevel) = (difficulty, isHammerLevel);
             var tip = Open<Panel_FailTipView>();
@@ -41,7 +47,8 @@ public sealed class FailTipTests : PopupTest
     public void The_newest_tip_offers_what_suits_the_loss()
     {
         var tip = OpenNewest(FailViewType.GameFail, LoseType.Normal);
-        Assert.Equal(("+3 MOVES", false, 1), (tip.btn_3moves.Label.Value, tip.btn_solution.Node.ActiveInHierarchy, TakeSounds("level_fail")));
+        Assert.Equal(("+3 MOVES", false, 1),
+            (tip.btn_3moves.Label.Value, tip.btn_solution.Node.ActiveInHierarchy, TakeSounds("level_fail")));
         Host.Tap(tip.btn_3moves).Tap(tip.btn_retry);
 
         OpenNewest(FailViewType.SolutionClose, LoseType.RopeStepLimit);
@@ -91,7 +98,8 @@ public sealed class FailTipTests : PopupTest
     }
 
     private static string SignOf(ThemedButton button, Node loading) =>
-        (button.IsGray ? "grey " : "") + (button.Icon.Node.ActiveInHierarchy ? "video" : "") + (loading.ActiveInHierarchy ? "loading" : "");
+        (button.IsGray ? "grey " : "") + (button.Icon.Node.ActiveInHierarchy ? "video" : "")
+        + (loading.ActiveInHierarchy ? "loading" : "");
 
     private void TryEveryButton<T>(string videoEvent) where T : BaseFailTipView<T>
     {
@@ -105,7 +113,8 @@ public sealed class FailTipTests : PopupTest
         Host.Tap(tip.adBtn).StepSeconds(1);
         Assert.Equal("", TakeEvents("ad_show_rate"));
 
-        Action[] exits = [() => Host.Tap(tip.retryBtn), () => Host.Tap(tip.closeBtn), () => Host.PressKey(Key.Escape), tip.OnAdFinish];
+        Action[] exits =
+            [() => Host.Tap(tip.retryBtn), () => Host.Tap(tip.closeBtn), () => Host.PressKey(Key.Escape), tip.OnAdFinish];
         foreach (Action leave in exits)
         {
             Open<T>();

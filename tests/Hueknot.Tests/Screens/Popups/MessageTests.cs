@@ -27,7 +27,8 @@ public sealed class MessageTests : PopupTest
         foreach (var (okOnly, act, answer) in cases)
         {
             List<string> answers = [];
-            Panel_CommonPopUpView.ShowView(new(ViewType.normal, "Sure?", okOnly, () => answers.Add("ok"), () => answers.Add("no")));
+            Panel_CommonPopUpView.ShowView(new(ViewType.normal, "Sure?", okOnly,
+                () => answers.Add("ok"), () => answers.Add("no")));
             Host.Step(6);
             act(GameDriver.Shown<Panel_CommonPopUpView>()!);
             Assert.Empty(answers);

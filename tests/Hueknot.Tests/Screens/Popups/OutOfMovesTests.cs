@@ -15,7 +15,8 @@ public sealed class OutOfMovesTests : PopupTest
     public void It_shows_the_kind_of_loss_and_reports_one_choice()
     {
         var offer = Open(LoseType.Normal);
-        Assert.Equal((true, false, "Add 3 moves"), (offer.movePanel.ActiveSelf, offer.bombPanel.ActiveSelf, offer.okBtn.Label.Value));
+        Assert.Equal((true, false, "Add 3 moves"),
+            (offer.movePanel.ActiveSelf, offer.bombPanel.ActiveSelf, offer.okBtn.Label.Value));
         Assert.Equal(DataHelper.GetLocalizationText("Add 3 moves to keep playing"), offer.tip.Value);
         Assert.Equal((1, 1), (TakeSounds("level_fail"), TakeSounds("pop_up")));
         Host.Tap(offer.retryBtn).Tap(offer.retryBtn).PressKey(Key.Escape);
@@ -23,7 +24,8 @@ public sealed class OutOfMovesTests : PopupTest
         Assert.Equal("show level_fail, click_try_again level_fail, close level_fail", TakeEvents("v_no_moves", "e_source"));
 
         Open(LoseType.RopeStepLimit);
-        Assert.Equal((false, true, "Defuse Bomb"), (offer.movePanel.ActiveSelf, offer.bombPanel.ActiveSelf, offer.okBtn.Label.Value));
+        Assert.Equal((false, true, "Defuse Bomb"),
+            (offer.movePanel.ActiveSelf, offer.bombPanel.ActiveSelf, offer.okBtn.Label.Value));
         Assert.Equal("Defuse the bomb to keep playing.", offer.tip.Value);
         Host.PressKey(Key.Escape);
         AwaitHidden(offer);

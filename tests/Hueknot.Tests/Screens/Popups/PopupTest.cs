@@ -10,7 +10,7 @@ using Hueknot.Tests.Services;
 
 namespace Hueknot.Tests.Screens.Popups;
 
-/// <summary>The game in level 1, on a device that records its calls and has a video ready, with an empty content server.</summary>
+/// <summary>The game in level 1, on a device that records its calls and has a video ready. Nothing is published.</summary>
 public abstract class PopupTest : GameTest
 {
     protected const string kVideoName = "guide";

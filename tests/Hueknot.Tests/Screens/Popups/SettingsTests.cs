@@ -96,7 +96,8 @@ public sealed class SettingsTests : PopupTest
     public void The_drop_down_is_gone_before_the_level_is_left()
     {
         bool? wasShown = null;
-        var menu = Panel_GameSetting2.ShowView(new Vector2(-4, 8), () => wasShown = GameDriver.Shown<Panel_GameSetting2>() != null)!;
+        var menu = Panel_GameSetting2.ShowView(new Vector2(-4, 8),
+            () => wasShown = GameDriver.Shown<Panel_GameSetting2>() != null)!;
         Host.Step().Tap(menu.switches.soundItem.btn).Tap(menu.btn_exit);
         Assert.Equal((false, false), (wasShown, UIConfigHelper.GetSoundSwitch()));
     }

@@ -10,8 +10,9 @@ namespace Hueknot.Screens.Popups.Losing;
 
 public enum FailViewExitType { retry, watchAD, close }
 
-/// <summary>A fail tip with retry, close and a video offer. The offer only records its click: the video is its caller's.</summary>
-public abstract class BaseFailTipView<T>(Failed_Page_Action adAction) : BaseLossView<FailViewExitType> where T : BaseFailTipView<T>
+/// <summary>A fail tip with retry, close and a video offer. The offer records its click, and starts no video.</summary>
+public abstract class BaseFailTipView<T>(Failed_Page_Action adAction) : BaseLossView<FailViewExitType>
+    where T : BaseFailTipView<T>
 {
     internal ThemedButton adBtn = null!;
     internal Node adLoadingTxt = null!;

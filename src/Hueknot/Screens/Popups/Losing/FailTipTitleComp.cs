@@ -15,5 +15,6 @@ public sealed class FailTipTitleComp : BaseUIComponent, IView
 
     public Node Layout() => WidgetKit.Ribbon(out tip);
 
-    public void AdjustBgSize() => rectTransform.Width = Math.Clamp(tip.PreferredWidth + kTxtOffsetWithBg, kMinBglength, kMaxBglength);
+    public void AdjustBgSize() =>
+        rectTransform.Width = Math.Clamp(tip.PreferredWidth + kTxtOffsetWithBg, kMinBglength, kMaxBglength);
 }

@@ -16,7 +16,8 @@ public sealed partial class Panel_GameSettingView
             Ribbon("Settings"),
             CloseButton(out btn_close),
             View(out switches, new SettingSwitches(width: 700)).At(Alignment.Top, y: -272),
-            WideButton(out contactUs_btn, Theme.Blue, Icons.Mail, "Contact us", width: 700, height: 136).At(Alignment.Top, y: -532),
+            WideButton(out contactUs_btn, Theme.Blue, Icons.Mail, "Contact us", width: 700, height: 136)
+                .At(Alignment.Top, y: -532),
             WideButton(out btn_Ok, Theme.Go, Icons.Home, "Home", width: 700, height: 136).At(Alignment.Top, y: -696),
             Row(spacing: 12, Caption("Version").Fit(), Caption(out versionTxt).Fit()).At(Alignment.Bottom, y: 88))
             .As(out content),

@@ -31,7 +31,7 @@ public sealed class SettingItem(Sprite icon, string key, float width) : BaseUICo
         unSelectObj.SetActive(!isSelect);
     }
 
-    /// <param name="isLocked">While it answers true a tap does nothing, so the switch never shows a state that was refused.</param>
+    /// <param name="isLocked">While it answers true a tap does nothing, so no refused state is ever shown.</param>
     public void SetClickHandler(Action<bool>? handler, Func<bool>? isLocked = null) =>
         (m_ClickHandle, m_IsLocked) = (handler, isLocked);
 

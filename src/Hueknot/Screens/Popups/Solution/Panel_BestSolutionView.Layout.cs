@@ -34,7 +34,8 @@ public sealed partial class Panel_BestSolutionView
                     .As(out replayPanel),
                 Group(
                     Label(out _, "Loading failed. Try again later.", s_ScreenText, lines: 2).Sized(560, 120).At(y: 110),
-                    WideButton(out btn_reload, Theme.Accent, Icons.Restart, "Try again", width: 540).At(y: -70)).As(out reloadPanel))
+                    WideButton(out btn_reload, Theme.Accent, Icons.Restart, "Try again", width: 540).At(y: -70))
+                    .As(out reloadPanel))
                 .Clipped(radius: 44).At(y: -15).As(out videoPanel),
             Ribbon("Solution"),
             CloseButton(out btn_close)).At(y: -20).As(out content),

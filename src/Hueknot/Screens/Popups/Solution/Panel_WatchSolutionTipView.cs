@@ -12,7 +12,8 @@ public sealed partial class Panel_WatchSolutionTipView() : BasePopupWindow(Popup
 
     private Action? m_OkHandle;
 
-    public static void ShowView(Action? action) => UIManager.Instance.ShowWindow<Panel_WatchSolutionTipView>()?.m_OkHandle = action;
+    public static void ShowView(Action? action) =>
+        UIManager.Instance.ShowWindow<Panel_WatchSolutionTipView>()?.m_OkHandle = action;
 
     public static bool GetHasShownThisView() => GamePrefs.GetBool(kHasShownKey, false);
 
