@@ -45,7 +45,8 @@ internal static class WindowSamples
         new(typeof(Panel_MainView_Gallery), game => game.LeaveLevel(), Level: 28),
         new(typeof(Panel_DetailView2), OverHome(() => Panel_DetailView2.ShowView("sailboat"))),
         new(typeof(Panel_Comment), OverHome(Panel_Comment.ShowView)),
-        new(typeof(Panel_CommonGuideView), game => game.Solve().AwaitHome(), Level: 10, Seconds: 2.8f),
+        new(typeof(Panel_CommonGuideView), game => Panel_CommonGuideView.ShowView(
+            new() { guideRectt = game.LeaveLevel().btn_challenge.Node.Rect, bgColor = Color.Clear }), Level: 11),
 
         // Shared, settings, out-of-moves, solution and fail pop-ups
         new(typeof(Panel_CommonPopUpView), _ => Panel_CommonPopUpView.ShowView(new(
