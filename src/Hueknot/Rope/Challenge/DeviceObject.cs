@@ -20,6 +20,10 @@ public sealed class DeviceObject : Component
     public int pinSlotID;
     public DeviceManAnimCtrl targetAnim = null!;
     public SpriteRenderer waterRenderer = null!;
+
+    /// <summary>The thin part of the water in front of the figure, drawn with the same material.</summary>
+    public SpriteRenderer veilRenderer = null!;
+
     public float m_StartWaterHeight = kStartWaterHeight;
 
     private ISoundPlayer m_SoundPlayer_WaterUp = null!;
@@ -58,15 +62,20 @@ public sealed class DeviceObject : Component
 
     public float GetWaterHeight() => Scalar.InverseLerp(kEmptyLevel, kFullLevel, waterRenderer.Material!.GetFloat(s_Level));
 
-    public void SetColorStyle(RopeColorStyle colorStyle) => waterRenderer.Color = (colorStyle switch
+    public void SetColorStyle(RopeColorStyle colorStyle)
     {
-        RopeColorStyle.red => new Color(1, 0, 0),
-        RopeColorStyle.blue => new Color(0, 0, 1),
-        RopeColorStyle.yellow => new Color(1, 0.92f, 0.016f),
-        RopeColorStyle.purple => new Color(1, 0, 1),
-        RopeColorStyle.green => new Color(0, 1, 0),
-        _ => Color.White,
-    }).WithAlpha(waterRenderer.Color.A);
+        var color = colorStyle switch
+        {
+            RopeColorStyle.red => new Color(1, 0, 0),
+            RopeColorStyle.blue => new Color(0, 0, 1),
+            RopeColorStyle.yellow => new Color(1, 0.92f, 0.016f),
+            RopeColorStyle.purple => new Color(1, 0, 1),
+            RopeColorStyle.green => new Color(0, 1, 0),
+            _ => Color.White,
+        };
+        waterRenderer.Color = color.WithAlpha(waterRenderer.Color.A);
+        veilRenderer.Color = color.WithAlpha(veilRenderer.Color.A);
+    }
 
     public void DestroyObj() => SceneTemplates.Dismiss(this);
 

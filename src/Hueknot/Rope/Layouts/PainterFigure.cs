@@ -15,7 +15,7 @@ public static partial class PainterFigure
                 Bone("body", 0, 0,
                     Part("smock").At(y: 24),
                     Head(),
-                    Arm("R", Part("brush").At(y: -24).Turned(-100)),
+                    Arm("R", Part("brush").At(y: -24).Turned(58)),
                     Mirrored(Arm("L")))),
             Extra("alarm").At(-112, 196),
             Extra("sparkle").Named("sparkleL").At(-112, 200),

@@ -22,19 +22,26 @@ public static class Tank
 
     private const float kHeadroom = 78;
 
+    /// <summary>Most of the water lies behind the painter, so that his face keeps its colours.</summary>
+    private const float kVeilAlpha = 0.15f;
+
     /// <summary>The tank as it stands on a pin slot, with nothing to drive its water or its painter.</summary>
-    public static Node Inert() => Stand(out _, out _);
+    public static Node Inert() => Stand(out _, out _, out _);
 
     /// <summary>The tank for a window, centred on its glass. The painter stands still until he is told what to play.</summary>
     public static Node Picture(out Skeleton painter, float waterHeight)
     {
-        var water = new Image { Sprite = Load("tank_water"), Color = Theme.Blue, Material = Water(waterHeight), CatchesPointer = false };
+        var water = Water(waterHeight);
         return WidgetKit.Group(400, 380,
             WidgetKit.FloorShadow(520).At(y: -190),
             WidgetKit.Art(Load("tank_back")),
+            Layer(alpha: 1),
             PainterFigure.Build(out painter).At(y: Lift(waterHeight) - kGlassHeight / 2),
-            WidgetKit.Group(water.Sprite.Size.X, water.Sprite.Size.Y).With(water),
+            Layer(kVeilAlpha),
             WidgetKit.Art(Load("tank_front"))).Scaled(1.3f);
+
+        Node Layer(float alpha) =>
+            WidgetKit.Art(Load("tank_water")).Tinted(Theme.Blue.WithAlpha(alpha)).Set<Image>(image => image.Material = water);
     }
 
     internal static void Register() => Template.Register(SceneTemplates.DevicePath(RopeBoard.kDeviceName), Device);
@@ -42,21 +49,23 @@ public static class Tank
     private static Node Device()
     {
         var device = new DeviceObject();
-        var tank = Stand(out device.waterRenderer, out var painter);
+        var tank = Stand(out device.waterRenderer, out device.veilRenderer, out var painter);
         painter.Node.With(new DeviceManAnimCtrl(), out device.targetAnim).With(new DeviceBuoyancy { device = device, Lift = Lift });
         return tank.With(device);
     }
 
-    private static Node Stand(out SpriteRenderer water, out Skeleton painter)
+    private static Node Stand(out SpriteRenderer water, out SpriteRenderer veil, out Skeleton painter)
     {
         var floor = new Node("Floor", PainterFigure.Build(out painter)) { LocalScale = new Vector3(1 / Sprite.UnitsPerWorldUnit) }
             .With(new Canvas { SortingOrder = (int)BoardOrder.TankFigure });
         var glass = new Node("Glass",
             Art("tank_back", BoardOrder.TankBack),
-            floor.Placed(y: -kGlassHeight / 2 / Sprite.UnitsPerWorldUnit),
             Art("tank_water", BoardOrder.TankWater, out water),
+            floor.Placed(y: -kGlassHeight / 2 / Sprite.UnitsPerWorldUnit),
+            Art("tank_water", BoardOrder.TankVeil, out veil),
             Art("tank_front", BoardOrder.Tank));
-        water.Material = Water(DeviceObject.kStartWaterHeight);
+        water.Material = veil.Material = Water(DeviceObject.kStartWaterHeight);
+        veil.Color = Color.White.WithAlpha(kVeilAlpha);
         return new Node(RopeBoard.kDeviceName,
             Art("tank_pipe", BoardOrder.TankBack).Placed(y: 1),
             glass.Placed(y: kGlassY / Sprite.UnitsPerWorldUnit));

@@ -36,6 +36,6 @@ public sealed partial class Panel_ChallengeLevelList
                 .Set<RoundedBox>(box => (box.Lip, box.LipColor, box.Shadow) = (16, Theme.CardLip, Theme.HighShadow)),
             SquareButton(out backBtn, Icons.Back).At(Alignment.TopLeft, 104, -120),
             Title("Challenges").FontSize(76).At(Alignment.Top, y: -92),
-            Caption("Free the painter before the tank fills!").At(Alignment.Top, y: -170))
+            Caption("Free the painter before the tank fills!").FontSize(34).At(Alignment.Top, y: -170))
         .Named("topPanel").Pivot(Alignment.Top).At(Alignment.Top).FullWidth();
 }

@@ -12,7 +12,7 @@ namespace Hueknot.Screens.Challenge.Results;
 /// <summary>What the two pop-ups of a lost challenge share: the sulking painter, a message, and the offer to try again.</summary>
 public abstract class BaseChallengeRestartTipView() : BasePopupWindow(PopupStyle.Pop)
 {
-    private const float kHeadHeight = 650;
+    private const float kHeadHeight = 670;
     private const float kMessageHeight = 116;
 
     internal Text text_content = null!;
@@ -42,7 +42,7 @@ public abstract class BaseChallengeRestartTipView() : BasePopupWindow(PopupStyle
     /// <param name="footHeight">The room under the message, for the retry button and the <paramref name="extras"/> below it.</param>
     protected Node Body(float footHeight, params ReadOnlySpan<Node> extras) =>
         Card(width: 840, height: kHeadHeight + kMessageHeight + footHeight + 30,
-            Tank.Picture(out m_Painter, waterHeight: 1).At(Alignment.Top, y: -355),
+            Tank.Picture(out m_Painter, waterHeight: 1).At(Alignment.Top, y: -375),
             Ribbon("Time's up!"),
             CloseButton(out btn_close),
             Label(out text_content, "The painter is soaked. Give it another go?").Sized(640, kMessageHeight)

@@ -34,7 +34,8 @@ public abstract class BaseChallengeWinView() : BaseChallengeFigureView(DeviceObj
     protected Node Celebration() => Group(560, 520,
         Sunburst(640),
         FloorShadow(340).At(y: -222),
-        PainterFigure.Build(out gayAni).At(y: -220).Scaled(1.75f));
+        PainterFigure.Build(out gayAni).At(y: -220).Scaled(1.62f));
 
-    protected Node Fireworks() => PaintEffects.GrandFireworks().Hidden().As(out particleFireWorkObj);
+    /// <summary>Large enough to go off all round a card that stands in front of them.</summary>
+    protected Node Fireworks() => PaintEffects.GrandFireworks().Scaled(1.35f).Hidden().As(out particleFireWorkObj);
 }

@@ -7,12 +7,13 @@ public sealed partial class Panel_ChallengeWinView
 {
     protected internal override Node[] Layout() =>
     [
-        Card(width: 840, height: 1060,
-            Celebration().At(y: 160),
-            Ribbon("Rescued!"),
-            CloseButton(out closeBtn),
-            Label("You freed the painter just in time.").At(y: -185),
-            GoButton(out rateBtn, key: "Continue").At(y: -365),
-            Fireworks()).As(out content),
+        Group(
+            Fireworks(),
+            Card(width: 840, height: 1060,
+                Celebration().At(y: 160),
+                Ribbon("Rescued!"),
+                CloseButton(out closeBtn),
+                Label("You set the painter free!").At(y: -185),
+                GoButton(out rateBtn, key: "Continue").At(y: -365))).As(out content),
     ];
 }

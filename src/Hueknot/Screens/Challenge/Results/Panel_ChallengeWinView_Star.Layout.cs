@@ -10,13 +10,14 @@ public sealed partial class Panel_ChallengeWinView_Star
 
     protected internal override Node[] Layout() =>
     [
-        Card(width: 840, height: 1260,
-            Celebration().At(y: 80),
-            View(out StarInfoComp).At(y: 410),
-            Ribbon("Rescued!"),
-            CloseButton(out closeBtn),
-            GoButton(out rateBtn, key: "Continue").At(y: -300),
-            WideButton(out retryBtn, Theme.Accent, Icons.Restart, "Retry").At(y: -480),
-            Fireworks()).As(out content),
+        Group(
+            Fireworks(),
+            Card(width: 840, height: 1260,
+                Celebration().At(y: 50),
+                View(out StarInfoComp).At(y: 425),
+                Ribbon("Rescued!"),
+                CloseButton(out closeBtn),
+                GoButton(out rateBtn, key: "Continue").At(y: -300),
+                WideButton(out retryBtn, Theme.Accent, Icons.Restart, "Retry").At(y: -480))).As(out content),
     ];
 }

@@ -13,10 +13,10 @@ public sealed partial class Panel_PlayChallengeTipView
     protected internal override Node[] Layout() =>
     [
         Card(width: 840, height: 1140,
-            Tank.Picture(out gayAni, waterHeight: 0.48f).At(y: 215),
+            Tank.Picture(out gayAni, waterHeight: 0.48f).At(y: 195),
             Ribbon(out lb_describe1),
             CloseButton(out closeBtn),
-            Title(out lb_describe2).At(y: -130),
+            Title(out lb_describe2).At(y: -140),
             GoButton(out rateBtn, Icons.Play, "Play").At(y: -295),
             LinkButton(out noBtn, "Not now").At(y: -455)).As(out content),
     ];
