@@ -5,6 +5,7 @@ using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Rope.Levels;
 using Hueknot.Rope.Scenes;
+using Hueknot.Rope.Slots;
 
 namespace Hueknot.Game.Levels;
 
@@ -46,9 +47,16 @@ public static class LevelFile
             return "it has no ropes or no scene";
         if (SceneTemplates.PinRow(type, scene.pinObjName) is null || SceneTemplates.HandleRow(type, scene.handleObjName) is null)
             return $"one of its rows, \"{scene.pinObjName}\" and \"{scene.handleObjName}\", does not exist";
+        if (type == RopeLevelType.Challenge && !HasTank(scene))
+            return "it has no tank, so it cannot be won";
 
         int particles = new RopeBlueprint().ParticleCount;
         int unfit = Array.FindIndex(ropes, rope => rope?.bpData?.positions?.Length != particles || rope.bpData.velocities?.Length != particles);
         return unfit < 0 ? null : $"rope {unfit} does not have its {particles} particles";
     }
+
+    private static bool HasTank(RopeSceneData scene) => scene.deviceDatas is [{ } device, ..]
+        && SceneTemplates.Device(device.deviceObjName) is not null
+        && SceneTemplates.PinRow(RopeLevelType.Challenge, scene.pinObjName)!.Prototype
+            .GetAllInChildren<PinSlot>(includeInactive: true).Any(slot => slot.id == device.pinSlotID);
 }

@@ -1,3 +1,4 @@
+using Hueknot.Engine.Hosting;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Rope.Levels;
@@ -34,7 +35,8 @@ public sealed class RopeController_Challenge : RopePlayController<RopeController
         if (RopeGameStatus_Challenge.state == RopeGameStatus_Challenge.State.Playing)
         {
             UpdatePlay();
-            runtimeData.OnUpdate(Clock.Delta);
+            // A minimised window goes on running frames, and must not run down the clock.
+            runtimeData.OnUpdate(Lifecycle.IsPaused ? 0 : Clock.Delta);
             runtimeData.CheckWillEnd();
         }
         else if (RopeGameStatus_Challenge.state == RopeGameStatus_Challenge.State.WillEnd)
