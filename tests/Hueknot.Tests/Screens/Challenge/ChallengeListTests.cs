@@ -1,14 +1,16 @@
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Input;
+using Hueknot.Engine.Platform;
+using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Events;
+using Hueknot.Framework.Styling;
 using Hueknot.Game;
 using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Popups.Messages;
 using Hueknot.Tests.Rope.Challenge;
-using Hueknot.Tests.Services;
 using static Hueknot.Studio.Playing.GameDriver;
 
 namespace Hueknot.Tests.Screens.Challenge;
@@ -21,10 +23,8 @@ public class ChallengeListTests : ChallengeTest
         var list = Driver.StartAt(PlayerLevel).OpenChallengeList();
         Assert.Equal(["1 NEW", "2", "3", "4", "Beat level 28"], Faces(1, 2, 3, 4, 5));
 
-        var device = new RecordingDevice();
-        device.AttachToAndroid();
         Driver.WinChallenge(2).WinChallenge(1);
-        Assert.Equal(2, device.Events.Count(sent => sent.Name == "ad_show_rate"));
+        Assert.Equal(2, AdvertRequests());
 
         DataHelper.GetLevelPassInfo_Challenge(1)!.passTime = 41.9f;
         Driver.ScrollToChallenge(20);
@@ -35,7 +35,7 @@ public class ChallengeListTests : ChallengeTest
         Host.StepSeconds(0.1f);
         Assert.NotEqual(height, tag.rectImage.LocalPosition.Y);
         Assert.Equal(["1 Best in 41s", "3 NEW", "4", "Beat level 100"], Faces(1, 3, 4, 20));
-        Assert.Equal(2, device.Events.Count(sent => sent.Name == "ad_show_rate"));
+        Assert.Equal(2, AdvertRequests());
     }
 
     [IsolatedFact]
@@ -118,6 +118,22 @@ public class ChallengeListTests : ChallengeTest
         Assert.Equal(new Vector2(1242, 650), Vector2.Round(ScrollViewItemSizeUtil.GetRealChallengeEndItemSize()));
         Assert.Equal(Vector2.Zero, ScrollViewItemSizeUtil.GetRealChallengeDataItemSize((Challenge_ListItemType)4));
     }
+
+    [IsolatedFact]
+    public void TheTiledBackgroundScrollsItsTextureAndSinksItsFoot()
+    {
+        var image = new TextureImage { Texture = new PixelTexture(100, 200, PixelFormat.Rgba8) };
+        var background = new ChallengeListBgComp();
+        WidgetKit.Group(300, 500, WidgetKit.Group(0, 0).As(out background.movePanel)).With(image).With(background);
+        background.Init();
+
+        background.OnScrollIng(450);
+        Assert.Equal((new Rect(0, 0.25f, 3, 2.5f), -450f), (image.UvRect, background.movePanel.AnchoredPosition.Y));
+        background.OnScrollIng(-50);
+        Assert.Equal(0, background.movePanel.AnchoredPosition.Y);
+    }
+
+    private static int AdvertRequests() => File.ReadLines($"{Folders.Data}/device.log").Count(line => line.Contains("finish_level"));
 
     /// <summary>What the player reads on each of those levels.</summary>
     private string[] Faces(params int[] levels) =>

@@ -14,7 +14,7 @@ public sealed partial class Panel_ChallengeWinView_Star
             Fireworks(),
             Card(width: 840, height: 1260,
                 Celebration().At(y: 50),
-                View(out StarInfoComp).At(y: 425),
+                View(out StarInfoComp).At(y: 408),
                 Ribbon("Rescued!"),
                 CloseButton(out closeBtn),
                 GoButton(out rateBtn, key: "Continue").At(y: -300),
