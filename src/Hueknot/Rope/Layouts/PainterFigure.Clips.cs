@@ -31,7 +31,7 @@ public static partial class PainterFigure
             .Rotate("body", Swing(-5, 5, T))
             .Rotate("head", Swing(-4, 4, T))
             .Y("beret", Swing(5, 0, T, 2))
-            .Scale("mouth", (0, 0.6f), (0.15f, 1.15f, Ease.OutBack), (0.5f, 1), (0.7f, 0.6f), (0.85f, 1.15f), (1.2f, 1), (T, 0.6f))
+            .Scale("mouth", (0, 0.6f), (0.15f, 1.15f), (0.5f, 1), (0.7f, 0.6f), (0.85f, 1.15f), (1.2f, 1), (T, 0.6f))
             .Y("moustache", Swing(0, 3, T, 2))
             .Rotate("armL", Swing(92, 124, T, 3)).Rotate("forearmL", Swing(48, 4, T, 3))
             .Rotate("armR", Swing(120, 88, T, 3)).Rotate("forearmR", Swing(-6, 36, T, 3))

@@ -4,7 +4,7 @@ using static Hueknot.Framework.Styling.WidgetKit;
 
 namespace Hueknot.Rope.Layouts;
 
-/// <summary>The little painter of the challenge levels: a skeleton for a canvas, some 230 units tall, standing on its node.</summary>
+/// <summary>The little painter of the challenge levels: a skeleton for a canvas, 230 units tall, feet on its node.</summary>
 public static partial class PainterFigure
 {
     /// <summary>His clips are those that <see cref="Challenge.DeviceObject.AnimationName"/> names.</summary>
@@ -43,7 +43,8 @@ public static partial class PainterFigure
         Bone($"forearm{side}", 0, -24, [.. held, Part("forearm")]),
         Part("sleeve"));
 
-    private static Node Bone(string name, float x, float y, params ReadOnlySpan<Node> parts) => Group(0, 0, parts).Named(name).At(x, y);
+    private static Node Bone(string name, float x, float y, params ReadOnlySpan<Node> parts) =>
+        Group(0, 0, parts).Named(name).At(x, y);
 
     private static Node Mirrored(Node limb)
     {

@@ -9,7 +9,7 @@ using static Hueknot.Rope.Layouts.SceneNodes;
 
 namespace Hueknot.Rope.Layouts;
 
-/// <summary>The glass tank with the painter in it, for the challenge scene and for windows. Lengths are in canvas units.</summary>
+/// <summary>The glass tank with the painter in it, for the scene and for windows. Lengths are in canvas units.</summary>
 public static class Tank
 {
     private const float kGlassHeight = 320;
@@ -50,7 +50,8 @@ public static class Tank
     {
         var device = new DeviceObject();
         var tank = Stand(out device.waterRenderer, out device.veilRenderer, out var painter);
-        painter.Node.With(new DeviceManAnimCtrl(), out device.targetAnim).With(new DeviceBuoyancy { device = device, Lift = Lift });
+        painter.Node.With(new DeviceManAnimCtrl(), out device.targetAnim)
+            .With(new DeviceBuoyancy { device = device, Lift = Lift });
         return tank.With(device);
     }
 

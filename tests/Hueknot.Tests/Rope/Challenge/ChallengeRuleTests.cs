@@ -38,7 +38,8 @@ public class ChallengeRuleTests : ChallengeTest
         {
             WaitUntilLeft(left);
             Assert.Equal(water, Device.GetWaterHeight(), 0.005f);
-            Assert.Equal((Status.Playing, clip, gurgles, cries), (State, Acting, IsSounding("water_up"), TimesPlayed("man_help")));
+            Assert.Equal((Status.Playing, clip, gurgles, cries),
+                (State, Acting, IsSounding("water_up"), TimesPlayed("man_help")));
         }
 
         Host.StepSeconds(0.15f);

@@ -89,7 +89,8 @@ public class ChallengeListTests : ChallengeTest
         UIBridge.onChallengeListViewExit += requests.Add;
 
         Host.StepSeconds(0.12f).PressKey(Key.Escape);
-        Host.Tap(list.Node.GetAllInChildren<ChallengeInfoComp>().Single(face => face.challengeLevelData!.challengeConfig.levelId == 2));
+        Host.Tap(list.Node.GetAllInChildren<ChallengeInfoComp>()
+            .Single(face => face.challengeLevelData!.challengeConfig.levelId == 2));
         Assert.True(list.IsLock);
         Assert.Empty(requests);
 
@@ -114,7 +115,8 @@ public class ChallengeListTests : ChallengeTest
         Host.SetScreenSize(1242, 1920);
         Driver.Boot();
 
-        Assert.Equal(new Vector2(1242, 389), Vector2.Round(ScrollViewItemSizeUtil.GetRealChallengeDataItemSize(Challenge_ListItemType.normal_2)));
+        Assert.Equal(new Vector2(1242, 389),
+            Vector2.Round(ScrollViewItemSizeUtil.GetRealChallengeDataItemSize(Challenge_ListItemType.normal_2)));
         Assert.Equal(new Vector2(1242, 650), Vector2.Round(ScrollViewItemSizeUtil.GetRealChallengeEndItemSize()));
         Assert.Equal(Vector2.Zero, ScrollViewItemSizeUtil.GetRealChallengeDataItemSize((Challenge_ListItemType)4));
     }
@@ -133,11 +135,13 @@ public class ChallengeListTests : ChallengeTest
         Assert.Equal(0, background.movePanel.AnchoredPosition.Y);
     }
 
-    private static int AdvertRequests() => File.ReadLines($"{Folders.Data}/device.log").Count(line => line.Contains("finish_level"));
+    private static int AdvertRequests() =>
+        File.ReadLines($"{Folders.Data}/device.log").Count(line => line.Contains("finish_level"));
 
     /// <summary>What the player reads on each of those levels.</summary>
     private string[] Faces(params int[] levels) =>
     [
-        .. levels.Select(level => string.Join(' ', Driver.ScrollToChallenge(level).Node.GetAllInChildren<Text>().Select(text => text.Value))),
+        .. levels.Select(level =>
+            string.Join(' ', Driver.ScrollToChallenge(level).Node.GetAllInChildren<Text>().Select(text => text.Value))),
     ];
 }

@@ -66,7 +66,8 @@ public class ChallengePopupTests : ChallengeTest
 
         Panel_PlayChallengeTipView.ShowView(DataHelper.GetLevelChallengeConfig(2));
         Host.StepSeconds(1);
-        Assert.Equal(("Challenge Lv 2", "Save him in 50s", 1), (popup.lb_describe1.Value, popup.lb_describe2.Value, TimesPlayed("man_help")));
+        Assert.Equal(("Challenge Lv 2", "Save him in 50s", 1),
+            (popup.lb_describe1.Value, popup.lb_describe2.Value, TimesPlayed("man_help")));
         Host.Tap(popup.rateBtn);
         Driver.AwaitPlay();
         Assert.Equal(2, GameController_Challenge.Instance.GetCurrentLevelID());

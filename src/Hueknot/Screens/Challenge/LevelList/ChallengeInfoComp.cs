@@ -89,13 +89,15 @@ public sealed class ChallengeInfoComp : BaseUIComponent, IView
         newTagComp.Hide();
     }
 
-    private static Node Disc(Color color, params ReadOnlySpan<Node> children) => Group(kDiscSize, kDiscSize, Medal(color, kDiscSize, children));
+    private static Node Disc(Color color, params ReadOnlySpan<Node> children) =>
+        Group(kDiscSize, kDiscSize, Medal(color, kDiscSize, children));
 
     private static Node Figures(out Text label) => Number(out label).FontSize(104).Sized(160, 130);
 
     private static Node Tick() => Medal(Theme.Blue, 68, Icon(Icons.Check, 42)).At(76, 70);
 
     private static Node Plate(out Text label, Color ground, Color lettering) => Pill(290, 62,
-            Label(out label, "", Theme.CaptionText with { Color = lettering, Weight = FontWeight.ExtraBold }).Stretch(left: 20, right: 20))
+            Label(out label, "", Theme.CaptionText with { Color = lettering, Weight = FontWeight.ExtraBold })
+                .Stretch(left: 20, right: 20))
         .Tinted(ground).At(y: -134);
 }

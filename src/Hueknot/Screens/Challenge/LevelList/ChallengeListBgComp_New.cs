@@ -34,16 +34,16 @@ public sealed class ChallengeListBgComp_New : BaseUIComponent, IView
         {
             rectTransform.Size = rectSize = size;
             for (; bgSizeHeight < size.Y; bgSizeHeight += itemHeight)
-                layoutPanel.AddChild(Piece(isMirrored: layoutPanel.Children.Count % 2 == 1).At(Alignment.Bottom, y: bgSizeHeight).FullWidth());
+                layoutPanel.AddChild(Piece(isMirrored: layoutPanel.Children.Count % 2 == 1, bgSizeHeight));
         }
         rectTransform.AnchoredPosition = anchoredPosition;
     }
 
     protected override void OnInit() => bottomPanel.LocalScale *= GameUtil.GetCanvasRatio().X;
 
-    private static Node Piece(bool isMirrored)
+    private static Node Piece(bool isMirrored, float y)
     {
-        Node piece = Art(Icons.Load("Challenge/pegboard")).Pivot(Alignment.Bottom);
+        Node piece = Art(Icons.Load("Challenge/pegboard")).Pivot(Alignment.Bottom).At(Alignment.Bottom, y: y).FullWidth();
         piece.LocalScale = new Vector3(isMirrored ? -1 : 1, 1, 1);
         return piece;
     }

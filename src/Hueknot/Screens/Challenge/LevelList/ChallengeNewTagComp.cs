@@ -14,7 +14,8 @@ public sealed class ChallengeNewTagComp : BaseUIComponent, IView
     public Node Layout() => Group(170, 70,
         Group(170, 70,
             Box(Theme.Red, radius: 6).Sized(40).Turned(45).At(y: -28),
-            Pill(170, 70, Label(out _, "NEW", Theme.ButtonText with { Size = 42 }).Inset(8)).Tinted(Theme.Red)).As(out rectImage));
+            Pill(170, 70, Label(out _, "NEW", Theme.ButtonText with { Size = 42 }).Inset(8)).Tinted(Theme.Red))
+        .As(out rectImage));
 
     protected override void OnBeforeShow()
     {

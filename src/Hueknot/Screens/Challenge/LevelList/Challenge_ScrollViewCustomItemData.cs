@@ -2,7 +2,7 @@ using Hueknot.Game.Config;
 
 namespace Hueknot.Screens.Challenge.LevelList;
 
-/// <summary>The looks of a row, which repeat up the list. The tube runs to the right through the even ones, and back through the odd.</summary>
+/// <summary>The repeating looks of a row. The tube runs right through the even ones and left through the odd.</summary>
 public enum Challenge_ListItemType { normal_0, normal_1, normal_2, normal_3 }
 
 /// <summary>One level in a row.</summary>

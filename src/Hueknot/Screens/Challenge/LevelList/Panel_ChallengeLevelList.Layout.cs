@@ -17,7 +17,8 @@ public sealed partial class Panel_ChallengeLevelList
 
     protected internal override Node[] Layout()
     {
-        mScrollView = new ScrollView { Vertical = true, paddingTop = kHeaderHeight + 60, paddingBottom = ChallengeListBgComp_New.kFloorHeight };
+        mScrollView = new ScrollView { Vertical = true };
+        mScrollView.padding = new ListPadding(top: kHeaderHeight + 60, bottom: ChallengeListBgComp_New.kFloorHeight);
         var rows = s_ItemTypes.Select(itemType => (Func<Node>)(() => ChallengeListItem.Build(itemType)));
         return
         [

@@ -53,8 +53,9 @@ public sealed partial class Panel_ChallengeLevelList : BaseWindow, IWindowAnimat
 
     protected override void OnAfterShow(UIWindowContextData? showData)
     {
+        int normalLevel = DataHelper.GetPlayerCurrentLevelID();
         if (isWin)
-            NormalGameUICtr.CheckShowInterstitialAd(RopeLevelType.Challenge, DataHelper.GetPlayerCurrentLevelID(), Scenes_ShowAd.finish_level);
+            NormalGameUICtr.CheckShowInterstitialAd(RopeLevelType.Challenge, normalLevel, Scenes_ShowAd.finish_level);
     }
 
     protected override void OnAndroidBackDown() => OnBackClick();
@@ -125,8 +126,9 @@ public sealed partial class Panel_ChallengeLevelList : BaseWindow, IWindowAnimat
         if (DataHelper.GetLevelChallengeConfig(levelId) is not { } config)
             return;
 
+        var request = new ChallengeItemClickArgs { levelId = levelId, viewType = ChallengeItemClickArgs.ViewType.ChallengeList };
         if (ChallengeListDataModel.IsChallengeLevelUnlock(config))
-            UIBridge.onChallengeItemClick?.Invoke(new() { levelId = levelId, viewType = ChallengeItemClickArgs.ViewType.ChallengeList });
+            UIBridge.onChallengeItemClick?.Invoke(request);
         else
             ExplainLock(config);
     }

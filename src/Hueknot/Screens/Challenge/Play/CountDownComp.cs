@@ -21,7 +21,8 @@ public sealed class CountDownComp : BaseUIComponent, IView
         Count("2", Theme.Accent).As(out rect_2),
         Count("1", Theme.Blue).As(out rect_1),
         Popping(Ribbon("Start").Sized(620, 230).At(Alignment.Center).FontSize(132).CatchesPointer(false)
-            .Set<RoundedBox>(box => (box.Color, box.LipColor, box.Radius) = (Theme.Go, Theme.LipOf(Theme.Go), 100))).As(out rect_Start));
+            .Set<RoundedBox>(box => (box.Color, box.LipColor, box.Radius) = (Theme.Go, Theme.LipOf(Theme.Go), 100)))
+            .As(out rect_Start));
 
     /// <param name="onfinish">Not called if the count-down is hidden or restarted first.</param>
     public void ShowWithAni(Action? onfinish)

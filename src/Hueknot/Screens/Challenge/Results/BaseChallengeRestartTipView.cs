@@ -39,7 +39,7 @@ public abstract class BaseChallengeRestartTipView() : BasePopupWindow(PopupStyle
 
     protected override void OnAndroidBackDown() => UnlessLocked(() => Choose(isRetry: false));
 
-    /// <param name="footHeight">The room under the message, for the retry button and the <paramref name="extras"/> below it.</param>
+    /// <param name="footHeight">The room under the message, for the retry button and any extras below it.</param>
     protected Node Body(float footHeight, params ReadOnlySpan<Node> extras) =>
         Card(width: 840, height: kHeadHeight + kMessageHeight + footHeight + 30,
             Tank.Picture(out m_Painter, waterHeight: 1).At(Alignment.Top, y: -375),

@@ -58,7 +58,7 @@ public sealed partial class Panel_PlayChallengeTipView() : BaseChallengeFigureVi
     private void OnPlayClick()
     {
         Hide();
-        if (challengeConfig is { } config)
-            UIBridge.onChallengeItemClick?.Invoke(new() { levelId = config.levelId, viewType = ChallengeItemClickArgs.ViewType.PlayTip });
+        if (challengeConfig?.levelId is { } id)
+            UIBridge.onChallengeItemClick?.Invoke(new() { levelId = id, viewType = ChallengeItemClickArgs.ViewType.PlayTip });
     }
 }
