@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Hueknot.Studio.Baking;
+using Hueknot.Studio.Benching;
 using Hueknot.Studio.Playing;
 using Hueknot.Studio.Ropes;
 using Hueknot.Studio.Shots;
@@ -15,12 +16,17 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Ahead of the parser, whose own start-up is no part of the game's.
+        if (args is [BenchRun.Verb, .. var arguments])
+            return BenchRun.RunHere(arguments);
+
         var studio = new RootCommand("Bakes Hueknot's content, plays and measures the game, and opens the developer tools.")
         {
             BakeCommand.Create(),
             PlayCommand.Create(),
             ShotsCommand.Create(),
             RopesCommand.Create(),
+            BenchCommand.Create(),
         };
         return studio.Parse(args).Invoke();
     }

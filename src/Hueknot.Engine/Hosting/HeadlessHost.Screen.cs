@@ -10,17 +10,4 @@ public sealed partial class HeadlessHost
         Screen.Resize(width, height);
         return this;
     }
-
-    /// <summary>Draws the screen as it is now. No frame runs.</summary>
-    public PixelTexture Screenshot() => Screen.Capture();
-
-    /// <summary>Writes a <see cref="Screenshot"/> as a PNG file, making its folder if need be.</summary>
-    public HeadlessHost SaveScreenshot(string path)
-    {
-        var picture = Screenshot();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, picture.ToPng());
-        picture.DestroyNow();
-        return this;
-    }
 }

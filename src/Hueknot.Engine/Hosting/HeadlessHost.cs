@@ -1,13 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace Hueknot.Engine.Hosting;
 
 /// <summary>Runs frames without a window, on a clock that the caller steps. One per process or load context.</summary>
 /// <remarks>Disposing it ends the application, and throws if an error was logged that nobody took with <see cref="TakeErrors"/>.</remarks>
-public sealed partial class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : GameHost, IDisposable
 {
-    public const float FrameTime = 1f / 60;
-
     private readonly List<LogEntry> m_Log = [];
     private readonly List<LogEntry> m_Errors = [];
     private readonly Lock m_LogLock = new();
@@ -47,36 +43,6 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    public HeadlessHost Step(int frames = 1, float frameTime = FrameTime)
-    {
-        for (int i = 0; i < frames; i++)
-            Frame.Run(frameTime);
-        return this;
-    }
-
-    public HeadlessHost StepSeconds(float seconds) => Step(Scalar.CeilToInt(seconds / FrameTime - 1e-3f));
-
-    /// <summary>Steps until <paramref name="condition"/> holds, and throws if it does not within the limit.</summary>
-    /// <param name="seconds">
-    /// The limit, in stepped time. Frames far outrun worker threads and sockets, so after the limit they go on at the pace of a
-    /// real window for the same length of time again.
-    /// </param>
-    public HeadlessHost StepUntil(
-        Func<bool> condition, float seconds = 20,
-        [CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        int frames = Scalar.CeilToInt(seconds / FrameTime);
-        for (int i = 0; !condition(); i++)
-        {
-            if (i == 2 * frames)
-                throw new TimeoutException($"Still waiting for {what} after {seconds} s.\n{string.Join('\n', TakeErrors())}");
-            if (i >= frames)
-                Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
-            Step();
-        }
-        return this;
-    }
-
     public void Dispose()
     {
         if (m_IsDisposed)
@@ -88,6 +54,10 @@ public sealed partial class HeadlessHost : IDisposable
         if (TakeErrors() is { Count: > 0 } errors)
             throw new InvalidOperationException($"{errors.Count} unexpected errors were logged:\n{string.Join('\n', errors.Take(5))}");
     }
+
+    private protected override void RunFrame(float seconds) => Frame.Run(seconds);
+
+    private protected override string DescribeErrors() => string.Join('\n', TakeErrors());
 
     private void Record(LogEntry entry)
     {

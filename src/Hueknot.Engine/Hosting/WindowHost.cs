@@ -12,7 +12,7 @@ namespace Hueknot.Engine.Hosting;
 public readonly record struct FrameCost(TimeSpan Work, long AllocatedBytes);
 
 /// <summary>Runs frames in a desktop window, in real time. One per process.</summary>
-public sealed class WindowHost
+public sealed class WindowHost : GameHost
 {
     /// <summary>The exit code when building the first scene throws.</summary>
     public const int StartFailed = 1;
@@ -21,6 +21,9 @@ public sealed class WindowHost
     public const int NoDisplay = 2;
 
     private const int MinimisedFrameRate = 10;
+
+    private readonly FramePacer m_Pacer = new();
+    private GameWindow? m_Window;
 
     public string Title { get; init; } = SystemFacts.ProductName;
 
@@ -36,6 +39,7 @@ public sealed class WindowHost
     /// <summary>
     /// Opens the window, calls <paramref name="start"/> to build the first scene, and runs until the window is closed, the
     /// process is told to end, or <see cref="Lifecycle.Quit"/> is called. Logged failures go to the standard error.
+    /// A script may step frames from within <paramref name="start"/>.
     /// </summary>
     /// <returns>The process's exit code.</returns>
     public int Run(Action start)
@@ -46,11 +50,11 @@ public sealed class WindowHost
         Log.Written += PrintFailure;
         try
         {
-            using var window = GameWindow.Open(Title, Icon, WaitsForDisplay);
+            using var window = m_Window = GameWindow.Open(Title, Icon, WaitsForDisplay);
             using var audio = AudioDevice.Open();
             bool started = TryStart(start);
-            if (started)
-                RunFrames(window);
+            while (started && !Lifecycle.QuitRequested)
+                Step();
             Lifecycle.Shutdown();
             return started ? 0 : StartFailed;
         }
@@ -61,8 +65,25 @@ public sealed class WindowHost
         }
         finally
         {
+            m_Window = null;
             Log.Written -= PrintFailure;
         }
+    }
+
+    private protected override void RunFrame(float seconds)
+    {
+        var window = m_Window ?? throw new InvalidOperationException("The window is not open.");
+        seconds = m_Pacer.AwaitFrame(window.IsMinimised ? MinimisedFrameRate : Screen.FrameRate);
+        long began = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        window.ReadEvents();
+        window.BeginDrawing();
+        Frame.Run(seconds);
+        window.Present();
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        FrameShown?.Invoke(new FrameCost(Stopwatch.GetElapsedTime(began), allocated));
     }
 
     // Left alone, the runtime would end the process before the game has been told to pause.
@@ -90,24 +111,5 @@ public sealed class WindowHost
     {
         if (entry.IsFailure)
             Console.Error.WriteLine(entry);
-    }
-
-    private void RunFrames(GameWindow window)
-    {
-        var pacer = new FramePacer();
-        while (!Lifecycle.QuitRequested)
-        {
-            float seconds = pacer.AwaitFrame(window.IsMinimised ? MinimisedFrameRate : Screen.FrameRate);
-            long began = Stopwatch.GetTimestamp();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-
-            window.ReadEvents();
-            window.BeginDrawing();
-            Frame.Run(seconds);
-            window.Present();
-
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            FrameShown?.Invoke(new FrameCost(Stopwatch.GetElapsedTime(began), allocated));
-        }
     }
 }

@@ -13,10 +13,10 @@ using Hueknot.Rope.Rules;
 
 namespace Hueknot.Studio.Playing;
 
-/// <summary>Plays the real game on the headless host as a player would: by the pointer, on what is on the screen.</summary>
-internal sealed partial class GameDriver(HeadlessHost host)
+/// <summary>Plays the real game as a player would: by the pointer, on what is on the screen.</summary>
+internal sealed partial class GameDriver(GameHost host)
 {
-    public HeadlessHost Host => host;
+    public GameHost Host => host;
 
     public bool IsChallenge => RopeSceneManager.Instance.currentLevelType == RopeLevelType.Challenge;
 

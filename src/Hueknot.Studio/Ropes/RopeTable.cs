@@ -30,7 +30,7 @@ internal sealed class RopeTable
 
     public GameDriver Driver { get; }
 
-    public HeadlessHost Host => Driver.Host;
+    public GameHost Host => Driver.Host;
 
     /// <summary>The ropes of this level that the game has judged free, as a bit mask.</summary>
     public int Freed { get; private set; }

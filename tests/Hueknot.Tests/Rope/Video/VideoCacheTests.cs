@@ -57,7 +57,8 @@ public sealed class VideoCacheTests : PopupTest
         Directory.CreateDirectory(CachedVideo);
         bool? answer = null;
         VideoController.Instance.LoadLevelSampleVideo(1, kVideoName, success => answer = success);
-        Host.StepUntil(() => answer is not null).TakeErrors();
+        Host.StepUntil(() => answer is not null);
+        Host.TakeErrors();
         Assert.Equal((false, "load_video, load_failed"), (answer, TakeEvents("act_load_video")));
     }
 }

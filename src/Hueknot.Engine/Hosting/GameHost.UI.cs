@@ -2,7 +2,7 @@ using Hueknot.Engine.UI;
 
 namespace Hueknot.Engine.Hosting;
 
-public sealed partial class HeadlessHost
+public abstract partial class GameHost
 {
     /// <summary>The screen point of the middle of a node on a canvas.</summary>
     public static Vector2 ScreenPointOf(Node node)
@@ -18,15 +18,15 @@ public sealed partial class HeadlessHost
     /// <summary>
     /// Puts the finger on the middle of a node, and throws if a player could not: it is hidden, off screen or covered.
     /// </summary>
-    public HeadlessHost Press(Node node) => ObstacleTo(node) is { } obstacle
+    public GameHost Press(Node node) => ObstacleTo(node) is { } obstacle
         ? throw new InvalidOperationException($"{node.Path} cannot be tapped: {obstacle}.")
         : Press(ScreenPointOf(node));
 
     /// <summary><see cref="Press(Node)"/>, and the release in the next frame.</summary>
-    public HeadlessHost Tap(Node node) => Press(node).Release();
+    public GameHost Tap(Node node) => Press(node).Release();
 
     /// <inheritdoc cref="Tap(Node)"/>
-    public HeadlessHost Tap(Component component) => Tap(component.Node);
+    public GameHost Tap(Component component) => Tap(component.Node);
 
     private static string? ObstacleTo(Node node)
     {

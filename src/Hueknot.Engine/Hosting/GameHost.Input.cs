@@ -3,32 +3,32 @@ using Hueknot.Engine.Input;
 namespace Hueknot.Engine.Hosting;
 
 // Each gesture runs the frames it takes. Points are in logical screen pixels, y up.
-public sealed partial class HeadlessHost
+public abstract partial class GameHost
 {
-    public HeadlessHost MovePointer(Vector2 point)
+    public GameHost MovePointer(Vector2 point)
     {
         InputQueue.Move(point);
         return Step();
     }
 
-    public HeadlessHost Press(Vector2 point, PointerButton button = PointerButton.Primary)
+    public GameHost Press(Vector2 point, PointerButton button = PointerButton.Primary)
     {
         InputQueue.Move(point);
         InputQueue.Button(button, held: true);
         return StepThroughInput();
     }
 
-    public HeadlessHost Release(PointerButton button = PointerButton.Primary)
+    public GameHost Release(PointerButton button = PointerButton.Primary)
     {
         InputQueue.Button(button, held: false);
         return Step();
     }
 
     /// <summary>A press in one frame and the release in the next.</summary>
-    public HeadlessHost Tap(Vector2 point, PointerButton button = PointerButton.Primary) => Press(point, button).Release(button);
+    public GameHost Tap(Vector2 point, PointerButton button = PointerButton.Primary) => Press(point, button).Release(button);
 
     /// <summary>Moves the pointer at an even speed from where it is.</summary>
-    public HeadlessHost Glide(Vector2 to, float seconds = 0.25f)
+    public GameHost Glide(Vector2 to, float seconds = 0.25f)
     {
         var from = Pointer.Position;
         int frames = Math.Max(1, (int)MathF.Round(seconds / FrameTime));
@@ -38,36 +38,36 @@ public sealed partial class HeadlessHost
     }
 
     /// <summary>Presses, glides and lets go while still moving.</summary>
-    public HeadlessHost Drag(Vector2 from, Vector2 to, float seconds = 0.25f) => Press(from).Glide(to, seconds).Release();
+    public GameHost Drag(Vector2 from, Vector2 to, float seconds = 0.25f) => Press(from).Glide(to, seconds).Release();
 
-    public HeadlessHost Scroll(float notches)
+    public GameHost Scroll(float notches)
     {
         InputQueue.Scroll(new Vector2(0, notches));
         return Step();
     }
 
-    public HeadlessHost HoldKey(Key key)
+    public GameHost HoldKey(Key key)
     {
         InputQueue.Key(key, held: true);
         return Step();
     }
 
-    public HeadlessHost ReleaseKey(Key key)
+    public GameHost ReleaseKey(Key key)
     {
         InputQueue.Key(key, held: false);
         return Step();
     }
 
-    public HeadlessHost PressKey(Key key) => HoldKey(key).ReleaseKey(key);
+    public GameHost PressKey(Key key) => HoldKey(key).ReleaseKey(key);
 
     /// <summary>Types into whatever has asked for text.</summary>
-    public HeadlessHost Type(string text)
+    public GameHost Type(string text)
     {
         InputQueue.Text(text);
         return Step();
     }
 
-    private HeadlessHost StepThroughInput()
+    private GameHost StepThroughInput()
     {
         do
             Step();
