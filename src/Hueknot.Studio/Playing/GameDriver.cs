@@ -42,12 +42,13 @@ internal sealed partial class GameDriver(GameHost host)
     public GameDriver Boot(int level = 1) => Boot(() => level);
 
     /// <summary>The same for a level that is chosen once the tables have loaded.</summary>
-    public GameDriver Boot(Func<int> level)
+    /// <param name="start">In place of the desktop's start, for a game on another device.</param>
+    public GameDriver Boot(Func<int> level, Action? start = null)
     {
         bool isLoaded = false;
         GameResponse.Load.onInitDataLoadProgress += _ => PassLevelsBefore(level());
         GameResponse.Common.onDataInitFinish += _ => isLoaded = true;
-        DesktopGame.Start();
+        (start ?? DesktopGame.Start)();
         host.StepUntil(() => isLoaded);
         return this;
     }

@@ -24,7 +24,7 @@ public sealed partial class Panel_EarnHPView
                     Icon(Icons.Clock, 52).At(Alignment.Left, x: 50),
                     Number(out countDownTxt, "00:00").FontSize(48).Stretch(left: 80, right: 24)).At(Alignment.Right, x: -148))
                 .At(Alignment.Top, y: -510),
-            Label(out tip, "Refill all your lives at once!").At(y: -160),
+            Label(out tip).At(y: -160),
             RefillButton().At(Alignment.Bottom, y: 165)).As(out content),
         CoinCounter(),
     ];

@@ -65,6 +65,7 @@ public sealed partial class Panel_EarnHPView : BaseEarnView<EarnHPViewExitType>
         HpCountNum.Value = $"{Lives}";
         IsHPFull = Lives >= PlayerDataProxy.kMaxLifePoint;
         SetHPCountDownNum(IsHPFull ? -1 : DataHelper.GetLifePointRestoreRemainSeconds());
+        tip.SetLocalizationText(IsHPFull ? "Your lives are full!" : "Refill all your lives at once!");
         okBtn.Label.SetLocalizationText(IsHPFull ? "OK" : "Refill");
         coinPanel.SetActive(!IsHPFull);
     }
