@@ -6,8 +6,12 @@ using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Challenge.Results;
 using Hueknot.Screens.Home;
+using Hueknot.Screens.Home.Classic;
+using Hueknot.Screens.Home.Gallery.Carousel;
+using Hueknot.Screens.Home.Gallery.Grid;
 using Hueknot.Screens.Home.StartUp;
 using Hueknot.Screens.Level;
+using Hueknot.Screens.Level.Control;
 using Hueknot.Screens.Level.Hud;
 using Hueknot.Screens.Popups.Earn;
 using Hueknot.Screens.Popups.Guide;
@@ -89,6 +93,25 @@ internal static class WindowSamples
         })),
 
         // Earlier home screens and galleries
+        new(typeof(Panel_MainView), OverHome(() => Panel_MainView.ShowView(null, null))),
+        new(typeof(Panel_MainView_New), OverHome(() =>
+        {
+            DataHelper.AddMyPropCount(PropType.PaintBucket, 6);
+            LevelConfig? next = DataHelper.GetLevelConfig(11);
+            Panel_MainView_New.ShowView(next, new() { levelId = 10, iswin = true }, () => NormalGameUICtr.Instance.LoadNormalLevel(next));
+        }), Level: 11, Seconds: 3.5f),
+        new(typeof(Panel_Gallery_New), OverHome(() =>
+        {
+            DataHelper.AddMyPropCount(PropType.PaintBucket, 4);
+            Panel_Gallery_New.ShowView();
+        })),
+        new(typeof(Panel_GalleryListView), game =>
+        {
+            game.Solve().AwaitHome();
+            Panel_GalleryListView.ShowView();
+            var wall = game.Await<Panel_GalleryListView>().Node;
+            game.Host.StepUntil(() => wall.GetAllInChildren<GallerySinglePicComp>().All(item => !item.loadingObj.ActiveSelf));
+        }, Level: 14),
 
         // Tools
     ];

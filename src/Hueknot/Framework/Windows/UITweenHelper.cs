@@ -106,6 +106,10 @@ public static partial class UITweenHelper
     public static void ScreenCenterToRight(Node transform, Action? onFinish) =>
         Slide(transform, 0, ScreenWidth, onFinish + (() => transform.SetLocalPositionX(0)));
 
+    /// <summary>The endless, slow pulse of a button that asks to be pressed.</summary>
+    public static Tween Breathe(Node face) =>
+        face.TweenScale(new Vector3(0.97f, 1.07f, 1), 0.75f).From(Vector3.One).Eased(Ease.InOutSine).BackAndForth().Forever();
+
     private static Sequence PopupSequence(Node bg) => Tween.Sequence().Unscaled().OwnedBy(bg);
 
     private static void Slide(Node node, float from, float to, Action? onFinish)

@@ -5,6 +5,7 @@ using Hueknot.Game.Levels;
 using Hueknot.Screens.Challenge;
 using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Home;
+using Hueknot.Screens.Home.Classic;
 using Hueknot.Screens.Level.Control;
 using Hueknot.Services.Ads;
 
@@ -27,6 +28,13 @@ public sealed class UILogicController : Singleton<UILogicController>
     private static void ShowHome(GameViewExitData? exitData = null, Action? onAfterShown = null) =>
         NormalGameUICtr.Instance.ShowMainView(DataHelper.GetLevelConfig(DataHelper.GetPlayerCurrentLevelID()), exitData, onAfterShown);
 
+    private static void HideHome()
+    {
+        UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
+        UIManager.Instance.HideWindow<Panel_MainView>(animate: false);
+        UIManager.Instance.HideWindow<Panel_MainView_New>(animate: false);
+    }
+
     private static void OnNormalGameViewExit(NormalGameViewExitArgs args) => ShowHome(args.gameViewExitData, args.hideGameViewHandle);
 
     private static void OnChallengeGameViewExit(ChallengeGameViewExitArgs args) =>
@@ -44,7 +52,7 @@ public sealed class UILogicController : Singleton<UILogicController>
         if (DataHelper.GetLevelConfig(args.levelId) is not { } config)
             return;
         CheckToStartInterstitialCD();
-        UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
+        HideHome();
         NormalGameUICtr.Instance.StartNormalLevelWithGameView(config);
     }
 
@@ -60,7 +68,7 @@ public sealed class UILogicController : Singleton<UILogicController>
 
         CoroutineController.DelayDoActionNextFrame(() =>
         {
-            UIManager.Instance.HideWindow<Panel_MainView_Gallery>(animate: false);
+            HideHome();
             UIManager.Instance.HideWindow<Panel_ChallengeLevelList>();
         });
     }

@@ -1,10 +1,10 @@
 using Hueknot.Framework.Lists;
-using Hueknot.Game;
 using Hueknot.Game.Painting;
 using Hueknot.Paint.Loading;
 using Hueknot.Screens.Home.Pager;
 using Hueknot.Screens.Popups.Viewer;
 using static Hueknot.Screens.Home.Pager.MainGalleryPicUiData;
+using static Hueknot.Screens.Home.Pager.PictureShelf;
 using static Hueknot.Services.Analytics.StatisticsHelper;
 
 namespace Hueknot.Screens.Home;
@@ -12,8 +12,6 @@ namespace Hueknot.Screens.Home;
 // The pager's pictures, and the paint session of the current one.
 public sealed partial class Panel_MainView_Gallery
 {
-    private const int kLockedPicturesShown = 10;
-
     private static readonly Vector2 itemSize = GalleryPage.Size;
 
     private readonly List<MainGalleryPicUiData> m_itemDataList = [];
@@ -34,8 +32,6 @@ public sealed partial class Panel_MainView_Gallery
 
     /// <summary>Null when that picture is out of sight.</summary>
     internal MainGalleryPicItem? GetPicItem(string? picName) => scrollView.FindItem(picName) as MainGalleryPicItem;
-
-    private static bool IsFinished(string? picName) => DataHelper.GetMyPic(picName) is { isFinished: true };
 
     private void RefreshList(bool moveToPaint, bool loadPaint)
     {
@@ -64,10 +60,9 @@ public sealed partial class Panel_MainView_Gallery
     {
         m_itemDataList.Clear();
         m_paintPic = null;
-        int unfinished = 0;
-        foreach (string picName in (DataHelper.GetAllLevelPics() ?? []).TakeWhile(_ => unfinished <= kLockedPicturesShown))
+        foreach (string picName in Pictures())
         {
-            var type = IsFinished(picName) ? ItemType.finish : unfinished++ == 0 ? ItemType.curPaint : ItemType.locked;
+            var type = IsFinished(picName) ? ItemType.finish : m_paintPic is null ? ItemType.curPaint : ItemType.locked;
             if (type == ItemType.curPaint)
                 m_paintPic = picName;
             m_itemDataList.Add(new MainGalleryPicUiData(picName, type, __OnPicItemClick));

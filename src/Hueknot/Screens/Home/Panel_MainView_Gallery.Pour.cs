@@ -6,6 +6,7 @@ using Hueknot.Game.Painting;
 using Hueknot.Screens.Home.Pager;
 using Hueknot.Screens.Home.Pour;
 using Hueknot.Screens.Widgets;
+using static Hueknot.Screens.Home.Pager.PictureShelf;
 
 namespace Hueknot.Screens.Home;
 

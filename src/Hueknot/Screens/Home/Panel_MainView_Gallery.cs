@@ -1,5 +1,3 @@
-using System.Collections;
-using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
@@ -14,6 +12,7 @@ using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Widgets;
 using Hueknot.Services.Ads;
 using Hueknot.Services.Analytics;
+using static Hueknot.Screens.Home.Pager.PictureShelf;
 using static Hueknot.Services.Analytics.StatisticsHelper;
 
 namespace Hueknot.Screens.Home;
@@ -25,13 +24,12 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
     /// <summary>Winning this level opens the challenges.</summary>
     private const int kChallengeUnlockLevel = 10;
     private const int kLastLevelWithoutBanner = 2;
-    private const float kNetworkPollSeconds = 2;
 
+    private readonly NetworkPoll m_NetworkPoll = new();
     private LevelConfig? curLevelConfig;
     private GameViewExitData? gameViewExitData;
     private Action? onAfterShownHandle;
     private bool hasNetWork;
-    private CoroutineInfo? m_NetworkPoll;
 
     /// <param name="levelConfig">The level that play starts; null when the player is past the last one.</param>
     public static void ShowView(LevelConfig? levelConfig, GameViewExitData? gameViewExitData, Action? onViewAfterShownHandle)
@@ -97,33 +95,20 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
 
     protected override void OnAfterHide(UIWindowContextData? hideData)
     {
-        m_NetworkPoll?.Stop();
-        (m_NetworkPoll, curLevelConfig, gameViewExitData) = (null, null, null);
+        m_NetworkPoll.Stop();
+        (curLevelConfig, gameViewExitData) = (null, null);
     }
 
     private static void CheckToShowOrHideAdBanner() =>
         NormalGameUICtr.TryToShowOrHideAdBanner(DataHelper.GetPlayerCurrentLevelID() > kLastLevelWithoutBanner);
-
-    private static IEnumerator _WaitForNetwork()
-    {
-        do
-            yield return Wait.Seconds(kNetworkPollSeconds);
-        while (!NormalGameUICtr.Instance.HasNetwork());
-    }
 
     private static void __OnChallengeBtnClick() =>
         Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.mainLevle, isWin: false);
 
     private void CheckBtnAndTxtStatus()
     {
-        hasNetWork = NormalGameUICtr.Instance.HasNetwork();
+        hasNetWork = m_NetworkPoll.Check(onAvailable: CheckBtnAndTxtStatus);
         RefreshBtns();
-        if (hasNetWork)
-            return;
-        m_NetworkPoll?.Stop();
-        m_NetworkPoll = new CoroutineInfo(_WaitForNetwork());
-        m_NetworkPoll.onFinished += CheckBtnAndTxtStatus;
-        m_NetworkPoll.Start();
     }
 
     private void RefreshBtns()

@@ -1,3 +1,4 @@
+using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
 using static Hueknot.Framework.Styling.WidgetKit;
@@ -11,6 +12,9 @@ public static class GalleryPage
     public const float kFrameY = 100;
 
     public static readonly Vector2 Size = new(720, 1040);
+
+    internal static readonly Material? picPaintMat = null;
+    internal static readonly Material picNoPaintMat = new(Shader.Find("Game/UI/UIGray"));
 
     public static Node Page(params ReadOnlySpan<Node> children) => Group(Size.X, Size.Y, children);
 

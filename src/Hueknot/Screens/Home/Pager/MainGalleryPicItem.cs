@@ -8,25 +8,19 @@ using Hueknot.Framework.Core;
 using Hueknot.Framework.Lists;
 using Hueknot.Framework.Styling;
 using Hueknot.Game;
-using Hueknot.Game.Levels;
 using Hueknot.Game.Painting;
 using Hueknot.Paint.Loading;
-using Hueknot.Paint.Session;
 using static Hueknot.Framework.Styling.WidgetKit;
 using static Hueknot.Screens.Home.Pager.GalleryPage;
 using static Hueknot.Screens.Home.Pager.MainGalleryPicLockTagComp;
 using static Hueknot.Screens.Home.Pager.MainGalleryPicUiData;
+using static Hueknot.Screens.Home.Pager.PictureShelf;
 
 namespace Hueknot.Screens.Home.Pager;
 
 /// <summary>A page of the home screen: a finished picture, the current one live over its bar, or a locked one.</summary>
 public sealed class MainGalleryPicItem : ScrollViewItem, IView
 {
-    private const int kDefaultBucketCount = 10;
-
-    private static readonly Material? picPaintMat = null;
-    private static readonly Material picNoPaintMat = new(Shader.Find("Game/UI/UIGray"));
-
     internal ScaleButton totalBtn = null!;
     internal TextureImage rawImage = null!;
     internal Node loading = null!, paintPanel = null!;
@@ -91,9 +85,6 @@ public sealed class MainGalleryPicItem : ScrollViewItem, IView
 
     protected override void OnRelease() => Forget();
 
-    private static int BucketCountOf(string? picName) =>
-        DataHelper.GetPicConfig(picName)?.requireBucketCount ?? kDefaultBucketCount;
-
     private void Forget()
     {
         m_itemData = null;
@@ -121,11 +112,9 @@ public sealed class MainGalleryPicItem : ScrollViewItem, IView
             LoadPriority.High, recoverFromNetIfNotExist: !isLocked, (texture, _) => OnAfterLoading(texture));
     }
 
-    // Until the analysis has ended, the live texture still shows the picture before.
     private void LoadPaintPicture()
     {
-        bool isReady = !GamePaintLoader.Instance.NeedPreparePaint(picName) && PaintController.Instance.HasPicture;
-        if (isReady && GameController.Instance.GetLevelPaintTexture() is { } live)
+        if (LiveTexture(picName) is { } live)
             OnAfterLoading(live);
         else if (m_itemData!.isLoadFailed)
             OnAfterLoading(null);

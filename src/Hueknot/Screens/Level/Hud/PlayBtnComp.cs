@@ -1,4 +1,3 @@
-using Hueknot.Engine.Animation;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Controls;
 using Hueknot.Framework.Styling;
@@ -43,6 +42,6 @@ public sealed class PlayBtnComp : BaseUIComponent, IView
     {
         normalBtn.Clicked += () => clickHandle?.Invoke();
         normalBtn.clickSoundEnable = false;
-        normalBtnBg.Node.TweenScale(new Vector3(0.97f, 1.07f, 1), 0.75f).Eased(Ease.InOutSine).BackAndForth().Forever();
+        UITweenHelper.Breathe(normalBtnBg.Node);
     }
 }
