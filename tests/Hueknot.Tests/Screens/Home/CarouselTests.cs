@@ -4,6 +4,7 @@ using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
 using Hueknot.Game;
 using Hueknot.Game.Config;
+using Hueknot.Paint.Session;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.Gallery.Carousel;
 using Hueknot.Screens.Level;
@@ -83,18 +84,21 @@ public class CarouselTests : RecordedGameTest
         Assert.True(IsOnScreen<Panel_DetailView2>());
     }
 
-    [IsolatedFact]
-    public void A_record_that_goes_missing_under_the_brush_is_logged_and_leaves_the_window_usable()
+    [IsolatedTheory]
+    [InlineData("__PlayFinishAnimation")]
+    [InlineData("__OnFinishPaintImage")]
+    public void A_record_that_goes_missing_under_the_brush_is_logged_and_leaves_the_window_usable(string step)
     {
-        Open(buckets: 1);
-        Host.Tap(m_Gallery.btn_paint).StepUntil(() => Progress(2).Buckets == 4);
-        Host.StepUntil(() =>
-        {
-            DataHelper.GetAllMyPic()!.RemoveAll(record => record.picNameID == Picture(2));
-            return !m_Gallery.IsLock;
-        });
+        Open(buckets: 7);
+        Host.Tap(m_Gallery.btn_paint);
+        if (step == "__PlayFinishAnimation")
+            PaintController.Instance.ResetPaint(releaseImageDataAndBundle: true);
+        else
+            Host.StepUntil(() => m_Gallery.paintPanel.rect_particle2.ActiveSelf);
+        DataHelper.GetAllMyPic()!.RemoveAll(record => record.picNameID == Picture(2));
+        Host.StepUntil(() => !m_Gallery.IsLock);
 
-        Assert.Contains("info is null", Assert.Single(Host.TakeErrors()).Message);
+        Assert.Equal($"Panel_Gallery_New => {step}, info is null", Assert.Single(Host.TakeErrors()).Message);
         Host.Tap(m_Gallery.btn_close).StepUntil(() => !m_Gallery.IsShown);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class Panel_MainView : IWindowAnimation
             copy.SetPaintHightTexture(pictureComp.rawImage_Picture.Texture);
             copy.Node.ResetTransform();
             copy.Show();
-            copy.Node.TweenPosition(galleryBtn.Icon.Node.Position, kFlightTime).Eased(Ease.InBack);
+            copy.Node.TweenPosition(galleryBtn.Icon.Node.Position, kFlightTime).Eased(Ease.InOutCubic);
             copy.Node.TweenScale(0.12f, kFlightTime).Eased(Ease.InOutSine);
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class Panel_MainView_New
     {
         Vector2 size = GalleryBtnComp.Size;
         return Group(size.X, size.Y,
-            WideButton(out challengeBtn, Theme.Accent, Icons.Clock, "Challenge", size.X, size.Y),
+            WideButton(out challengeBtn, Theme.Accent, Icons.Clock, "Challenge", size.X, size.Y).FontSize(54),
             Dot(size: 52).As(out challengeRedPoint),
             Pill(400, 84,
                 Box(Theme.Ink, radius: 6).Sized(36).Turned(45).At(Alignment.Bottom),

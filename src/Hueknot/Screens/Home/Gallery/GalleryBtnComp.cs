@@ -19,7 +19,8 @@ public sealed class GalleryBtnComp : BaseUIComponent, IView
     // The pulse has a node of its own, because a pressed button scales its node too.
     public Node Layout() =>
         Group(Size.X, Size.Y,
-            Group(WideButton(out normalBtn, Theme.Purple, Icons.Gallery, "Gallery", Size.X, Size.Y)).As(out normalBtnBg),
+            Group(WideButton(out normalBtn, Theme.Purple, Icons.Gallery, "Gallery", Size.X, Size.Y).FontSize(54))
+                .As(out normalBtnBg),
             Dot(size: 52).Hidden().As(out redPoint));
 
     public void SetClikcHandle(Action? handle) => clickHandle = handle;

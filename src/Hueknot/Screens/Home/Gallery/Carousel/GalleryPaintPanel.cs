@@ -35,7 +35,7 @@ public sealed class GalleryPaintPanel(float pictureY) : BaseUIComponent, IView
                 Group(280, 280,
                     Icon(Icons.Bucket, 280).As(out rect_fullBucket),
                     Icon(Icons.Load("Scene/barrel_empty"), 280).As(out rect_emptyBucket))
-                .At(190, 440).Faded().As(out bucketRoot).As(out canvasGroup_bucketRoot),
+                .At(150, 450).Faded().As(out bucketRoot).As(out canvasGroup_bucketRoot),
                 PaintEffects.GrandFireworks().As(out rect_particle2)).At(y: pictureY));
 
     public void SetBucketCount(int count) => bucketPropComp.RefreshNum(count);
