@@ -98,7 +98,8 @@ internal static class WindowSamples
         {
             DataHelper.AddMyPropCount(PropType.PaintBucket, 6);
             LevelConfig? next = DataHelper.GetLevelConfig(11);
-            Panel_MainView_New.ShowView(next, new() { levelId = 10, iswin = true }, () => NormalGameUICtr.Instance.LoadNormalLevel(next));
+            Panel_MainView_New.ShowView(
+                next, new() { levelId = 10, iswin = true }, () => NormalGameUICtr.Instance.LoadNormalLevel(next));
         }), Level: 11, Seconds: 3.5f),
         new(typeof(Panel_Gallery_New), OverHome(() =>
         {

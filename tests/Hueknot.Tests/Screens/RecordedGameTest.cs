@@ -14,7 +14,8 @@ namespace Hueknot.Tests.Screens;
 /// <summary>The whole game on a device that writes its analytics down, and whose videos the test controls.</summary>
 public abstract class RecordedGameTest : GameTest
 {
-    protected RecordingDevice Device { get; } = new() { Answers = { ["IsRewardVideoSuc"] = true, ["GetAdaptiveBannerHeight"] = 8 } };
+    protected RecordingDevice Device { get; } =
+        new() { Answers = { ["IsRewardVideoSuc"] = true, ["GetAdaptiveBannerHeight"] = 8 } };
 
     protected static int Count(PropType prop) => DataHelper.GetMyPropCount(prop);
 

@@ -1,4 +1,3 @@
-using Hueknot.Data.Saves;
 using Hueknot.Engine.Input;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
@@ -41,7 +40,8 @@ public class CarouselTests : RecordedGameTest
         SetCount(PropType.PaintBucket, 8);
         Assert.Equal("Paint x5", ButtonText);
         Host.Tap(m_Gallery.btn_paint).StepUntil(() => m_Gallery.btn_paint.Node.ActiveSelf);
-        Assert.Equal(((10, true), Picture(3), "0/10", "Paint x3"), (Progress(2), Page.m_picName, m_Gallery.slider.txt.Value, ButtonText));
+        Assert.Equal((10, true), Progress(2));
+        Assert.Equal((Picture(3), "0/10", "Paint x3"), (Page.m_picName, m_Gallery.slider.txt.Value, ButtonText));
         Assert.NotNull(Page.rawImage.Texture);
         Assert.Equal((2, 1), (TimesHeard("paint_splash"), TimesHeard("framing")));
         Assert.False(IsOnScreen<Panel_CommonGuideView>());
@@ -64,12 +64,13 @@ public class CarouselTests : RecordedGameTest
     [IsolatedFact]
     public void Only_the_first_unfinished_picture_has_the_button_even_if_a_finished_one_follows()
     {
-        Open(buckets: 1, prepare: () => DataHelper.GetAllMyPic()!.Add(new MyPictureInfo { picNameID = Picture(4), isFinished = true }));
+        Open(buckets: 1, prepare: () => DataHelper.GetAllMyPic()!.Add(new() { picNameID = Picture(4), isFinished = true }));
         Assert.Equal(Picture(2), m_Gallery.paintPic);
 
         Swipe(-1);
         Assert.False(m_Gallery.btn_paint.Node.ActiveSelf || m_Gallery.slider.isShown);
-        Assert.Equal(DataHelper.GetLocalizationText("Complete previous pictures to unlock it"), Page.lockTagRoot.lb_lockTag.Value);
+        Assert.Equal(
+            DataHelper.GetLocalizationText("Complete previous pictures to unlock it"), Page.lockTagRoot.lb_lockTag.Value);
         Host.Tap(Page.btn);
         Assert.False(IsOnScreen<Panel_DetailView2>());
         Swipe(-1);

@@ -52,7 +52,8 @@ public class EarnPopupTests : RecordedGameTest
         Assert.Equal(["addHP"], m_Exits);
         Assert.Equal(["show refill_life", "click_free refill_life"], Reported("v_get_coins", "e_action", "e_source"));
         Assert.Equal(
-            ["get_coins 100 watch_video", "use_coins 500 refill_life"], Reported("act_coins", "e_action", "e_amount", "e_scenes"));
+            ["get_coins 100 watch_video", "use_coins 500 refill_life"],
+            Reported("act_coins", "e_action", "e_amount", "e_scenes"));
     }
 
     [IsolatedFact]

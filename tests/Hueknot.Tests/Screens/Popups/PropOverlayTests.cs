@@ -27,10 +27,12 @@ public class PropOverlayTests : RecordedGameTest
             change.onFinishIconMove += () =>
             {
                 Assert.Equal($"{from}", counter.numTxt!.Value);
-                Assert.All(Copies(counter), copy => Assert.True(Vector3.Distance(copy.Position, counter.icon.Node.Position) < 0.01f));
+                Assert.All(Copies(counter),
+                    copy => Assert.True(Vector3.Distance(copy.Position, counter.icon.Node.Position) < 0.01f));
             };
 
-            Assert.True(overlay.PlayContentShowAndOnePropMultIconAddMoveAni(change, contentShowAni: false, scatters, Finished(overlay)));
+            Assert.True(
+                overlay.PlayContentShowAndOnePropMultIconAddMoveAni(change, contentShowAni: false, scatters, Finished(overlay)));
             Assert.False(overlay.bucket.Node.ActiveSelf);
             var flying = Watch(() => Copies(counter).Count(copy => copy.ActiveSelf), () => !overlay.IsShown);
 

@@ -30,7 +30,8 @@ public class ResultTipTests : RecordedGameTest
         Assert.True(text.IsUnder(tip.Node));
         Assert.True(Vector3.Distance(place, text.Position) < 0.001f);
         Host.StepSeconds(0.45f).Tap(tip.cliamBtn);
-        var seen = Watch(() => (Moves: int.Parse(counter.moveNunTxt.Value), Coins: int.Parse(tip.baseCoinNum.Value)), () => !tip.IsLock);
+        var seen = Watch(
+            () => (Moves: int.Parse(counter.moveNunTxt.Value), Coins: int.Parse(tip.baseCoinNum.Value)), () => !tip.IsLock);
 
         Assert.Equal(Enumerable.Range(0, counter.GetOrginValue() + 1).Reverse(), seen.Select(each => each.Moves).Distinct());
         Assert.All(seen, each => Assert.True(each.Moves == 0 || each.Coins == 0));

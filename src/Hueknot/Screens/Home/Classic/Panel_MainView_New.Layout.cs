@@ -38,7 +38,8 @@ public sealed partial class Panel_MainView_New
                 Title(SystemFacts.ProductName).FontSize(120).Sized(600, 160).At(y: -215)),
             Group(
                 View(out playBtn).As(out levelTxt),
-                Tile(680, 200, Label("New pictures will be updated soon,please stay tuned").Stretch(36, 24, 36, 12)).As(out noDataTip))
+                Tile(680, 200, Label("New pictures will be updated soon,please stay tuned").Stretch(36, 24, 36, 12))
+                    .As(out noDataTip))
             .At(y: kPlayY).As(out middleContent),
             Group(280, 280).At(y: kPlayY).As(out barrel_rect))
         .Faded().As(out middlePanel),

@@ -77,7 +77,8 @@ public sealed partial class Panel_MainView_New : BaseClassicHomeView
         base.OnAfterShow(showData);
         if (WonLevel is not { } won)
             return;
-        CheckToShowPopWindowCtrl.Instance.CheckPopWindowWhenLevelStart(DataHelper.GetLevelChallengeConfigByUnlockLevelID(won), won, null);
+        CheckToShowPopWindowCtrl.Instance.CheckPopWindowWhenLevelStart(
+            DataHelper.GetLevelChallengeConfigByUnlockLevelID(won), won, null);
         if (won != kGalleryGuideLevel || GamePrefs.GetBool(Panel_Gallery_New.kHasShownKey))
             return;
         Panel_CommonGuideView.ShowView(new()

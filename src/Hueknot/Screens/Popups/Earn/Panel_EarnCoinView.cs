@@ -29,7 +29,8 @@ public sealed partial class Panel_EarnCoinView : BaseEarnView<EarnCoinViewExitTy
     };
 
     public static void ShowView(Action<EarnCoinViewExitType>? action, EarnCoinViewEnterType enterType) =>
-        UIManager.Instance.ShowWindow<Panel_EarnCoinView>(new UIWindowContextData { ["enterType"] = enterType })?.SetHandle(action);
+        UIManager.Instance.ShowWindow<Panel_EarnCoinView>(new UIWindowContextData { ["enterType"] = enterType })
+            ?.SetHandle(action);
 
     protected override void OnInit()
     {

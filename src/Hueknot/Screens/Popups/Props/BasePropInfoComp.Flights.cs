@@ -15,7 +15,7 @@ public sealed partial class BasePropInfoComp
     internal static Vector3 ScreenCentre =>
         GameUtil.TransformScreenPos_To_UIWorldPos(new Vector2(Screen.Width, Screen.Height) / 2);
 
-    /// <summary>A point beside the middle of the way from the first of three points to the last; zero for any other list.</summary>
+    /// <summary>A point off the middle of the way from the first of three points to the last; zero for other lists.</summary>
     public static Vector3 GetPathCenter(Vector3[] points, bool isR) => points is [var start, _, var end]
         ? (start + end) / 2 + Turned(end - start, isR ? 90 : -90) * Between(0.1f, 0.3f)
         : Vector3.Zero;
@@ -38,7 +38,8 @@ public sealed partial class BasePropInfoComp
     {
         NodeRect copy = PopCoinIconAt(worldPos_start, scale: 1).Rect;
         Action onLanded = (() => PushCoinIcon(copy)) + BeginFlight(onFinish);
-        UITweenHelper.DoAnchorPathToTargetPos(copy, icon.AnchoredPosition, scale_start, Ease.OutCubic, delayMove, moveTime, onLanded);
+        UITweenHelper.DoAnchorPathToTargetPos(
+            copy, icon.AnchoredPosition, scale_start, Ease.OutCubic, delayMove, moveTime, onLanded);
     }
 
     /// <summary>Icons appear in a heap, and fly in one after the other.</summary>
@@ -59,8 +60,10 @@ public sealed partial class BasePropInfoComp
             Node copy = PopCoinIconAt(worldPos_start, scale_start).Hidden();
             Vector3[] scatter = GetSpreadPath(copy.LocalPosition, count, i);
             Vector3[] gather = BentPath(scatter[1], icon.Node.LocalPosition, isR: scatter[0].X > scatter[1].X);
-            flight.At(GetSankaiTime(i), copy.TweenLocalPath(scatter, 0.4f).Eased(Ease.OutCubic).OnStart(() => copy.SetActive(true)))
-                .At(GetFlyTime(i, 0.7f), copy.TweenLocalPath(gather, 0.5f).Eased(Ease.OutCubic).OnComplete(() => PushCoinIcon(copy.Rect)))
+            flight.At(GetSankaiTime(i), copy.TweenLocalPath(scatter, 0.4f).Eased(Ease.OutCubic)
+                    .OnStart(() => copy.SetActive(true)))
+                .At(GetFlyTime(i, 0.7f), copy.TweenLocalPath(gather, 0.5f).Eased(Ease.OutCubic)
+                    .OnComplete(() => PushCoinIcon(copy.Rect)))
                 .At(GetFlyTime(i, 0.95f), copy.TweenScale(1, 0.25f).Eased(Ease.OutBack));
         });
 
@@ -102,7 +105,8 @@ public sealed partial class BasePropInfoComp
 
     private static Vector3 Turned(Vector3 vector, float degrees) => Vector3.Transform(vector, Vectors.Euler(0, 0, degrees));
 
-    private static Vector3[] BentPath(Vector3 start, Vector3 end, bool isR) => [start, GetPathCenter([start, start, end], isR), end];
+    private static Vector3[] BentPath(Vector3 start, Vector3 end, bool isR) =>
+        [start, GetPathCenter([start, start, end], isR), end];
 
     private Node PopCoinIconAt(Vector3 worldPosition, float scale)
     {

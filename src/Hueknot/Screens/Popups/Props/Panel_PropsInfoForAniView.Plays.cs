@@ -55,7 +55,8 @@ public sealed partial class Panel_PropsInfoForAniView
         counter.PlayIconMoveAni_Add(StartOf(args), scale, delayMove, moveTime, Arm(counter, args, onfinish));
     }
 
-    private static void _PlayOnePropMultIconAddMoveAni(BasePropInfoComp counter, PropChangeAniData args, bool sankai, Action onfinish)
+    private static void _PlayOnePropMultIconAddMoveAni(
+        BasePropInfoComp counter, PropChangeAniData args, bool sankai, Action onfinish)
     {
         float scale = args.externalIcon?.Width / (counter.icon.Width * 0.7f) ?? 1;
         int count = Math.Min(kMostIcons, args.count_new - args.count_old);
@@ -127,7 +128,8 @@ public sealed partial class Panel_PropsInfoForAniView
     private bool PlayList(List<PropChangeAniData> changes, MultPropChangeAniData args, bool contentShowAni, Action? onfinish) =>
         Play(contentShowAni, done => _PlayMultPropOneIconAddMoveAni(changes, args.delayTiem, args.spaceTime, done), onfinish);
 
-    private void _PlayMultPropOneIconAddMoveAni(List<PropChangeAniData> changes, float delayTime, float spaceTime, Action onfinish)
+    private void _PlayMultPropOneIconAddMoveAni(
+        List<PropChangeAniData> changes, float delayTime, float spaceTime, Action onfinish)
     {
         for (int i = 0; i < changes.Count; i++)
         {

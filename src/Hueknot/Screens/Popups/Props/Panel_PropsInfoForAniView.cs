@@ -28,7 +28,8 @@ public sealed partial class Panel_PropsInfoForAniView : BaseWindow
 
     public bool AnimationgIng => animationIng || bucket.AnimationgIng || coin.AnimationgIng;
 
-    public static Panel_PropsInfoForAniView? ShowView() => UIManager.Instance.ShowWindow<Panel_PropsInfoForAniView>(animate: false);
+    public static Panel_PropsInfoForAniView? ShowView() =>
+        UIManager.Instance.ShowWindow<Panel_PropsInfoForAniView>(animate: false);
 
     public static bool IsAnimationIng() =>
         UIManager.Instance.GetWindow<Panel_PropsInfoForAniView>() is { IsShown: true, AnimationgIng: true };

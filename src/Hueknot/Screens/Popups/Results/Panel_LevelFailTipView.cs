@@ -15,7 +15,8 @@ public sealed class Panel_LevelFailTipView : BaseLevelTipView<LevelFailViewExitT
     private LoseType loseType;
 
     public static void ShowView(LoseType loseType, Action<LevelFailViewExitType>? action) =>
-        UIManager.Instance.ShowWindow<Panel_LevelFailTipView>(new UIWindowContextData { ["loseType"] = loseType })?.SetHandle(action);
+        UIManager.Instance.ShowWindow<Panel_LevelFailTipView>(new UIWindowContextData { ["loseType"] = loseType })
+            ?.SetHandle(action);
 
     protected internal override Node[] Layout() =>
     [

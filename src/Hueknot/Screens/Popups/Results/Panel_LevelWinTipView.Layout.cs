@@ -67,7 +67,8 @@ public sealed partial class Panel_LevelWinTipView
 
     private Node VideoButton()
     {
-        Node button = WideButton(out adBtn, Theme.Go, Icons.Video, width: kBarWidth + 20).With(new RewardedVideoButton(), out m_Video);
+        Node button = WideButton(out adBtn, Theme.Go, Icons.Video, width: kBarWidth + 20)
+            .With(new RewardedVideoButton(), out m_Video);
         claimRatio = adBtn.Label;
         adBtn.Content.Holding(PropCounterLook.CoinTag(out _).As(out coinRatio));
         return button;

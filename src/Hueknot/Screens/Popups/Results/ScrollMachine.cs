@@ -3,7 +3,7 @@ using Hueknot.Framework.Core;
 
 namespace Hueknot.Screens.Popups.Results;
 
-/// <summary>A picker whose value sweeps to and fro between 0 and 1, over items that each take their weight's share of the way.</summary>
+/// <summary>A picker whose value sweeps to and fro between 0 and 1, over items as wide as their weights.</summary>
 public sealed class ScrollMachine
 {
     private readonly List<ItemInfo> m_ItemList = [];

@@ -4,7 +4,7 @@ using Hueknot.Services.Ads;
 
 namespace Hueknot.Screens.Popups.Shared;
 
-/// <summary>Beside a <see cref="ThemedButton"/>: while its window is shown, it is grey and disabled unless a video is ready.</summary>
+/// <summary>Beside a <see cref="ThemedButton"/>: keeps it grey and disabled for as long as no video is ready.</summary>
 public sealed class RewardedVideoButton : WindowListener
 {
     /// <summary>For a button that explains itself when it is pressed while grey.</summary>

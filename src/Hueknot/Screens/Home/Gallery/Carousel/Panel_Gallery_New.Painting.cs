@@ -109,7 +109,8 @@ public sealed partial class Panel_Gallery_New
 
         int before = PaintShare.PouredBuckets(paintPic);
         DataHelper.AddMyPropCount(PropType.PaintBucket, -buckets);
-        paintPanel.PlayAnimation1(() => GameController.Instance.PaintImageByPaintBucket(buckets, () => __PlayFinishAnimation(before)));
+        paintPanel.PlayAnimation1(
+            () => GameController.Instance.PaintImageByPaintBucket(buckets, () => __PlayFinishAnimation(before)));
     }
 
     private void HidePaintPanel()

@@ -92,7 +92,7 @@ public sealed partial class Panel_Gallery_New : BaseGalleryView
         paintIndex = m_itemDataList.TakeWhile(data => IsFinished(data.m_picName)).Count();
         scrollView.ClearData();
         foreach (GalleryPicUiData data in m_itemDataList)
-            scrollView.AddData(new ScrollViewItemData(GalleryPicItem.kTemplateName, data, GalleryPicItem.kSide, GalleryPicItem.kSide));
+            scrollView.AddData(new ScrollViewItemData(GalleryPicItem.kTemplateName, data) { size = new(GalleryPicItem.kSide) });
         scrollView.CalculateItemPos();
     }
 
