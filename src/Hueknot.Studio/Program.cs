@@ -5,6 +5,7 @@ using Hueknot.Studio.Benching;
 using Hueknot.Studio.Playing;
 using Hueknot.Studio.Ropes;
 using Hueknot.Studio.Shots;
+using Hueknot.Studio.Tools;
 
 namespace Hueknot.Studio;
 
@@ -27,6 +28,7 @@ internal static class Program
             ShotsCommand.Create(),
             RopesCommand.Create(),
             BenchCommand.Create(),
+            EditorCommand.Create(),
         };
         return studio.Parse(args).Invoke();
     }

@@ -18,7 +18,7 @@ public interface ISceneController
     Vector3 SceneLocalToWorld(Vector3 localPos);
 
     /// <summary>For the level editor; the game's scenes ignore it.</summary>
-    void CreateScene(string pinObjName, string handleObjName);
+    void CreateScene(string? pinObjName, string? handleObjName);
 
     /// <summary>For the level editor; the game's scenes answer null.</summary>
     RopeSceneData? CreateSceneData();

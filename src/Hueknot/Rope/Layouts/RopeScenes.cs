@@ -21,7 +21,7 @@ public static class RopeScenes
     /// <summary>How far to the right of the normal scene the challenge scene stands.</summary>
     public const float kChallengeX = 30;
 
-    private const float kCameraZ = -10;
+    public const float kCameraZ = -10;
 
     private static readonly Vector2 s_BoardSize = new(10.3f, 11.3f);
 

@@ -22,9 +22,9 @@ internal static class SlotRows
 
     private static void Register(RopeLevelType type, RopeBoard board)
     {
-        foreach (int count in (int[])[2, 3, 4, 5])
+        foreach (int count in RopeBoard.PinCounts)
             Template.Register(SceneTemplates.PinRowPath(type, board.PinRowName(count)), () => PinRow(board.PinRowName(count), count));
-        foreach (int count in (int[])[4, 5, 6])
+        foreach (int count in RopeBoard.HandleCounts)
             Template.Register(SceneTemplates.HandleRowPath(type, board.HandleRowName(count)), () => HandleRow(board.HandleRowName(count), count));
     }
 

@@ -25,6 +25,12 @@ public sealed class RopeBoard
     /// </summary>
     public static readonly Vector3 PickUpOffset = new(0, 0.35f, -1.2f);
 
+    /// <summary>The sizes in which there are rows of pin slots.</summary>
+    public static readonly IReadOnlyList<int> PinCounts = [2, 3, 4, 5];
+
+    /// <summary>The sizes in which there are rows of handle slots.</summary>
+    public static readonly IReadOnlyList<int> HandleCounts = [4, 5, 6];
+
     /// <summary>Leaves room for the HUD above and the barrel below.</summary>
     public static readonly RopeBoard Normal = new(pinRowY: 5.3f, nameInfix: "");
 

@@ -33,7 +33,7 @@ public abstract class SlotSceneController<T> : BaseSceneObjectController<T>, ISc
 
     public bool GetHandleSlotMinMaxPos(ref Vector3 min, ref Vector3 max) => m_HandleSlotObj?.GetSlotMinMaxPos(ref min, ref max) ?? false;
 
-    public virtual void CreateScene(string pinObjName, string handleObjName)
+    public virtual void CreateScene(string? pinObjName, string? handleObjName)
     {
     }
 
