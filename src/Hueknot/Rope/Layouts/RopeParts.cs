@@ -18,7 +18,7 @@ internal static class RopeParts
         return new Node("Rope",
                 new Node("Pin").With(new RopePin(), out rope.ropePin),
                 Handle(out rope.ropeHandle),
-                Number("SortID", 44, BoardOrder.Hint, out label.lb_SortID).Placed(0.6f, -0.4f).With(label).Hidden())
+                Number("SortID", 44, BoardOrder.Hint, out label.lb_SortID).Placed(y: 1.55f).Tinted(Theme.Ink).With(label).Hidden())
             .With(rope);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class LEController
         return true;
     }
 
-    /// <summary>The level as it lies now, as the game reads it. Null while it lacks its rows, ropes or, in a challenge, tank.</summary>
+    /// <summary>The level as it lies now. Null while it lacks rows or ropes or, in a challenge, the tank.</summary>
     public RopeLevelData? CreateLevelData() =>
         Facade.sceneController?.CreateSceneData() is { } scene && Facade.ropeController.CreateRopeData() is { } ropes
             ? new RopeLevelData

@@ -27,7 +27,7 @@ public sealed partial class LEController : VantorSingleton<LEController>
 
     private static bool IsRightPress => InputUtil.GetMouseButtonDown(1, ignoreUI: true);
 
-    /// <summary>A moving handle has yet to take the slot it is bound for, and its rope must be there to report its arrival.</summary>
+    /// <summary>A moving handle has yet to take its new slot, and its rope must be there to report its arrival.</summary>
     private static bool CanChangeRopes => !LERopeSceneManager.Instance.IsRopeHandleTweening;
 
     private static LESceneController_Challenge? ChallengeScene => Facade.sceneController as LESceneController_Challenge;

@@ -58,7 +58,8 @@ public sealed class InputSlider : Component, IView
 
     private void OnFieldEdited(string text)
     {
-        bool isNumber = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float typed) && !float.IsNaN(typed);
+        bool isNumber = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float typed)
+            && !float.IsNaN(typed);
         float value = isNumber ? Scalar.Clamp(typed, minValue, maxValue) : minValue;
         Show(value, isNumber && value == typed ? text : null);
         onValueChanged?.Invoke(value);

@@ -18,8 +18,8 @@ public sealed class KeyGuide : Component, IView
         _ when LEState.runnintType == LEState.EditorRunningType.None => "Start with Create Level.",
         (LEState.State.AddRope, RopeLevelType.Challenge) => "Click a tap, then a socket. Right-click a rope's tap for the tank.",
         (LEState.State.AddRope, _) => "Click a free tap, then a free socket.",
-        (LEState.State.RemoveRope, RopeLevelType.Challenge) => "Click a red tap. Right-click the tank's tap to take only the tank.",
-        (LEState.State.RemoveRope, _) => "Click a red tap to take its rope away.",
+        (LEState.State.RemoveRope, RopeLevelType.Challenge) => "Click a rope's tap. Right-click the tank's to take only the tank.",
+        (LEState.State.RemoveRope, _) => "Click a rope's tap to take the rope away.",
         _ => "To twist ropes, click a handle and then an empty socket.",
     };
 

@@ -1,5 +1,6 @@
 using Hueknot.Engine.Input;
 using Hueknot.Engine.Rendering;
+using Hueknot.Engine.Ropes;
 using Hueknot.Framework.Events;
 using Hueknot.Rope.Levels;
 using Hueknot.Rope.Objects;
@@ -12,12 +13,18 @@ namespace Hueknot.Tools.Editor.Ropes;
 /// <summary>The ropes of one of the editor's boards, whose handles the designer moves by clicks to twist them.</summary>
 public abstract class BaseLERopeController<T> : RopeSetController<T> where T : BaseLERopeController<T>
 {
+    /// <summary>A new rope reaches its full height this many particles from either end, well before it can cross another.</summary>
+    private const float kArchParticles = 2;
+
     protected abstract RopeLevelType LevelType { get; }
 
+    /// <summary>The new rope lies over every rope that it crosses.</summary>
     public override void CreateRope(int id, PinSlot pinSlot, HandleSlot handleSlot, float thickness)
     {
         int phase = GetUnusedCollidePhase();
-        OnRopeMade(AddRope(rope => rope.CreateWithSlot(id, section, ropeMaterial, pinSlot, handleSlot, phase, thickness)));
+        var made = AddRope(rope => rope.CreateWithSlot(id, section, ropeMaterial, pinSlot, handleSlot, phase, thickness));
+        LayOverOthers(made.Node.Get<RopeBody>()!);
+        OnRopeMade(made);
     }
 
     public void LoadRopes(RopeData[]? ropeDatas)
@@ -56,6 +63,18 @@ public abstract class BaseLERopeController<T> : RopeSetController<T> where T : B
     {
         ropes.ForEach(rope => rope.isWillFree = true);
         ropes.ForEach(RemoveRope);
+    }
+
+    /// <summary>Arches a new rope. Left flat, it would start inside those it crosses, and weave through them by chance.</summary>
+    private void LayOverOthers(RopeBody rope)
+    {
+        var flat = rope.SaveState();
+        float top = solver.Node.GetAllInChildren<RopeBody>().SelectMany(body => body.Particles.ToArray()).Min(point => point.Z);
+        int last = flat.Positions.Length - 1;
+        rope.Blueprint = flat with { Positions = [.. flat.Positions.Select(Raise)] };
+
+        Vector3 Raise(Vector3 point, int index) =>
+            point with { Z = Scalar.Lerp(0, top - 2 * flat.Radius, Math.Min(index, last - index) / kArchParticles) };
     }
 
     private int GetUnusedCollidePhase() =>
