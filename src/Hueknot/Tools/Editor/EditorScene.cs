@@ -20,7 +20,8 @@ public static class EditorScene
     {
         FirstScene.RegisterResources();
         new Node("LevelEditor",
-                RopeScenes.CameraHolder(out var camera).Placed(0, kNormalCameraY, RopeScenes.kCameraZ).With(new LECameraController()),
+                RopeScenes.CameraHolder(out var camera).Placed(0, kNormalCameraY, RopeScenes.kCameraZ)
+                    .With(new LECameraController()),
                 Board("Scene", RopeBoard.Normal, new LESceneController(), new LERopeController(), kNormalCameraY),
                 Board("Scene_C", RopeBoard.Challenge, new LESceneController_Challenge(), new LERopeController_Challenge())
                     .Placed(x: RopeScenes.kChallengeX))

@@ -51,7 +51,7 @@ public sealed partial class LEController
     /// <summary>The editor reads no files: always false.</summary>
     public bool LoadLevelFromFile() => false;
 
-    /// <summary>The editor writes no files. <see cref="RopeLevelDataParser"/> makes one of <see cref="CreateLevelData"/>.</summary>
+    /// <summary>The editor writes no files. <see cref="RopeLevelDataParser"/> makes one of a record.</summary>
     public void SaveLevelData()
     {
     }

@@ -124,15 +124,16 @@ public class ColorPickerTests : EditorTest
     private void AssertShows(Color color, float hue)
     {
         var screen = Host.Screenshot();
+        byte[] typed = [.. Numbers.Split(' ').Select(byte.Parse)];
         PixelAssert.Near(color, Picker.GetCurrentColor());
-        PixelAssert.Near(color, Numbers.Split(' ').Select(byte.Parse).ToArray() is [var r, var g, var b] ? new(r, g, b) : default);
+        PixelAssert.Near(color, new Color32(typed[0], typed[1], typed[2]));
         PixelAssert.Near(color, PixelAt(HeadlessHost.ScreenPointOf(Picker._showColor.Node)));
         PixelAssert.Near(color, Under(Square), tolerance: 6);
         PixelAssert.Near(new HSVColor(hue, 1, 1).ToColor(), Under(Square.hueSelector), tolerance: 14);
 
         Color32 PixelAt(Vector2 point) => screen.GetPixel((int)point.X, (int)point.Y);
 
-        Color32 Under(PickArea area) => PixelAt(Vector2.Clamp(
-            HeadlessHost.ScreenPointOf(area.indicator.Node), PointOn(area, 0, 0) + Vector2.One, PointOn(area, 1, 1) - Vector2.One));
+        Color32 Under(PickArea area) => PixelAt(Vector2.Clamp(HeadlessHost.ScreenPointOf(area.indicator.Node),
+            PointOn(area, 0, 0) + Vector2.One, PointOn(area, 1, 1) - Vector2.One));
     }
 }

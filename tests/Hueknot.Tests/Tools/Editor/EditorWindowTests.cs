@@ -68,12 +68,14 @@ public class EditorWindowTests : EditorTest
         void AwaitTheSameRopes(string what)
         {
             expected = Host.StepSeconds(2).Screenshot();
-            VirtualDisplay.Await(() => display.Screenshot(window) is var shot
-                && s_BoardPixels.Count(pixel => Covers(shot, pixel) != Covers(expected, pixel)) < s_BoardPixels.Length / 60, what);
+            VirtualDisplay.Await(() => Mismatches(display.Screenshot(window)) < s_BoardPixels.Length / 60, what);
         }
 
+        int Mismatches(PixelTexture shot) => s_BoardPixels.Count(pixel => Covers(shot, pixel) != Covers(expected, pixel));
+
         bool Covers(PixelTexture picture, (int X, int Y) pixel) => Vector4.Distance(
-            ((Color)picture.GetPixel(pixel.X, pixel.Y)).ToVector(), ((Color)emptyBoard.GetPixel(pixel.X, pixel.Y)).ToVector()) > 0.06f;
+            ((Color)picture.GetPixel(pixel.X, pixel.Y)).ToVector(),
+            ((Color)emptyBoard.GetPixel(pixel.X, pixel.Y)).ToVector()) > 0.06f;
     }
 
     /// <summary>Looks for the thin white rim under a gem.</summary>

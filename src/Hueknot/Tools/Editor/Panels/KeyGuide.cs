@@ -16,9 +16,11 @@ public sealed class KeyGuide : Component, IView
     private static string Hint => (LEState.state, LERopeSceneManager.InstanceNotAutoCreate?.currentLevelType) switch
     {
         _ when LEState.runnintType == LEState.EditorRunningType.None => "Start with Create Level.",
-        (LEState.State.AddRope, RopeLevelType.Challenge) => "Click a tap, then a socket. Right-click a rope's tap for the tank.",
+        (LEState.State.AddRope, RopeLevelType.Challenge) =>
+            "Click a tap, then a socket. Right-click a rope's tap for the tank.",
         (LEState.State.AddRope, _) => "Click a free tap, then a free socket.",
-        (LEState.State.RemoveRope, RopeLevelType.Challenge) => "Click a rope's tap. Right-click the tank's to take only the tank.",
+        (LEState.State.RemoveRope, RopeLevelType.Challenge) =>
+            "Click a rope's tap. Right-click the tank's to take only the tank.",
         (LEState.State.RemoveRope, _) => "Click a rope's tap to take the rope away.",
         _ => "To twist ropes, click a handle and then an empty socket.",
     };

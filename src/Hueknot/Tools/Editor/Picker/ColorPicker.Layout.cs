@@ -31,7 +31,8 @@ public sealed partial class ColorPicker : IView
         Fields().At(Alignment.Top, -70, -782),
         Box(Color.White, radius: 24).Named("Preview").Sized(84).At(Alignment.Top, 290, -782).As(out _showColor)
             .Set<RoundedBox>(box => (box.BorderWidth, box.BorderColor) = (5, Theme.Ink)),
-        Row(spacing: 16, Caption("Alpha").Fit(), Track(out _alphaSlider, width: 536)).At(Alignment.Top, y: -886).As(out m_AlphaRow))
+        Row(spacing: 16, Caption("Alpha").Fit(), Track(out _alphaSlider, width: 536))
+            .At(Alignment.Top, y: -886).As(out m_AlphaRow))
         .As(out _boundsRectTrans);
 
     private static Node Gradient(float width, ColorRect colors) =>

@@ -2,7 +2,7 @@ using Hueknot.Game;
 
 namespace Hueknot.Tools.Editor.Picker;
 
-/// <summary>A draggable panel on which a colour is picked by hue, saturation and value, or typed as red, green and blue.</summary>
+/// <summary>A draggable panel on which a colour is picked on a square and a strip, or typed as red, green and blue.</summary>
 public sealed partial class ColorPicker : Component
 {
     private bool _useAlphaBar;

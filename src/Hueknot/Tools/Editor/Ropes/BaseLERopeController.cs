@@ -13,7 +13,7 @@ namespace Hueknot.Tools.Editor.Ropes;
 /// <summary>The ropes of one of the editor's boards, whose handles the designer moves by clicks to twist them.</summary>
 public abstract class BaseLERopeController<T> : RopeSetController<T> where T : BaseLERopeController<T>
 {
-    /// <summary>A new rope reaches its full height this many particles from either end, well before it can cross another.</summary>
+    /// <summary>A new rope reaches its full height this many particles from either end, before it can cross another.</summary>
     private const float kArchParticles = 2;
 
     protected abstract RopeLevelType LevelType { get; }
