@@ -13,7 +13,7 @@ using ViewType = Hueknot.Framework.Events.ChallengeListViewExitArgs.ViewType;
 namespace Hueknot.Screens.Challenge.LevelList;
 
 /// <summary>The challenge levels, two to a row, climbing from the first at the bottom.</summary>
-[UIResPath("UI/Prefabs/Challenge/Panel_ChallengeLevelList")]
+[UIResPath("UI/Prefabs/ChallengeLevelList/Panel_ChallengeLevelList")]
 public sealed partial class Panel_ChallengeLevelList : BaseWindow, IWindowAnimation
 {
     private const int kLevelsPerRow = 2;

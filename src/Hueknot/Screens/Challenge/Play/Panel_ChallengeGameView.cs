@@ -12,7 +12,7 @@ using Hueknot.Screens.Widgets;
 namespace Hueknot.Screens.Challenge.Play;
 
 /// <summary>The screen over a challenge level: its title, the count-down to the start and the clock.</summary>
-[UIResPath("UI/Prefabs/Challenge/Panel_ChallengeGameView")]
+[UIResPath("UI/Prefabs/ChallengeGameView/Panel_ChallengeGameView")]
 public sealed partial class Panel_ChallengeGameView : BaseWindow
 {
     private LevelChallengeConfig? challengeConfig;

@@ -3,7 +3,7 @@ using Hueknot.Framework.Windows;
 namespace Hueknot.Screens.Challenge.Results;
 
 /// <summary>Offers another try at a lost challenge.</summary>
-[UIResPath("UI/Prefabs/Challenge/Panel_ChallengeRestartTipView")]
+[UIResPath("UI/Prefabs/ChallengePopWindow/Panel_ChallengeRestartTipView")]
 public sealed partial class Panel_ChallengeRestartTipView : BaseChallengeRestartTipView
 {
     private Action<RestartTipViewExitType>? clickHandle;

@@ -3,7 +3,7 @@ using Hueknot.Framework.Windows;
 namespace Hueknot.Screens.Challenge.Results;
 
 /// <summary>Offers another try at a lost challenge, with one action for yes and one for no.</summary>
-[UIResPath("UI/Prefabs/Challenge/Panel_ChallengeRestartTipView_Star")]
+[UIResPath("UI/Prefabs/ChallengePopWindow/Panel_ChallengeRestartTipView_Star")]
 public sealed class Panel_ChallengeRestartTipView_Star : BaseChallengeRestartTipView
 {
     private Action? okActon;

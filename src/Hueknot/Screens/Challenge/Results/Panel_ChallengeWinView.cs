@@ -4,7 +4,7 @@ using Hueknot.Game.Config;
 namespace Hueknot.Screens.Challenge.Results;
 
 /// <summary>Celebrates a won challenge.</summary>
-[UIResPath("UI/Prefabs/Challenge/Panel_ChallengeWinView")]
+[UIResPath("UI/Prefabs/ChallengePopWindow/Panel_ChallengeWinView")]
 public sealed partial class Panel_ChallengeWinView : BaseChallengeWinView
 {
     private Action? onHideHandle;

@@ -7,7 +7,7 @@ using Hueknot.Game.Config;
 namespace Hueknot.Screens.Challenge.Results;
 
 /// <summary>Celebrates a won challenge with its stars, and offers another try for more.</summary>
-[UIResPath("UI/Prefabs/Challenge/Panel_ChallengeWinView_Star")]
+[UIResPath("UI/Prefabs/ChallengePopWindow/Panel_ChallengeWinView_Star")]
 public sealed partial class Panel_ChallengeWinView_Star : BaseChallengeWinView
 {
     private static readonly float[] s_StarTimes = [0.5f, 0.65f, 0.85f];

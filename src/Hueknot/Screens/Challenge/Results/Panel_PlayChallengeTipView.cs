@@ -10,7 +10,7 @@ using Hueknot.Screens.Widgets;
 namespace Hueknot.Screens.Challenge.Results;
 
 /// <summary>Invites the player to a challenge level.</summary>
-[UIResPath("UI/Prefabs/Challenge/Panel_PlayChallengeTipView")]
+[UIResPath("UI/Prefabs/ChallengePopWindow/Panel_PlayChallengeTipView")]
 public sealed partial class Panel_PlayChallengeTipView() : BaseChallengeFigureView(DeviceObject.TargetStateType.Help)
 {
     private Tween? m_DelayedCry;
