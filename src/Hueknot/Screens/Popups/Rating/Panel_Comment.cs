@@ -8,7 +8,7 @@ using Hueknot.Screens.Widgets;
 namespace Hueknot.Screens.Popups.Rating;
 
 /// <summary>Asks for a rating, once. Full marks lead to the store, and fewer to a mail to support.</summary>
-[UIResPath("UI/Prefabs/Comment/Panel_Comment")]
+[UIResPath("UI/Prefabs/Panel_Comment/Panel_Comment")]
 public sealed partial class Panel_Comment() : BasePopupWindow(PopupStyle.Swell)
 {
     private const string kShownKey = "IsShownCommentWindow";

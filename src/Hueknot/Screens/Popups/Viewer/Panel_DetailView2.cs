@@ -7,7 +7,7 @@ using static Hueknot.Services.Analytics.StatisticsHelper;
 namespace Hueknot.Screens.Popups.Viewer;
 
 /// <summary>Pages through the finished pictures, and saves one to the photo album.</summary>
-[UIResPath("UI/Prefabs/MainView/Panel_DetailView2")]
+[UIResPath("UI/Prefabs/Panel_DetailView/Panel_DetailView2")]
 public sealed partial class Panel_DetailView2() : BasePopupWindow(PopupStyle.Swell, maskAlpha: 0.75f)
 {
     private const float kLargestPicture = 900;
