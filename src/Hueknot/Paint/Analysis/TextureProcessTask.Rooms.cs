@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Core;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Model;
@@ -118,8 +119,18 @@ public sealed partial class TextureProcessTask
 
     private void PremultiplyLines()
     {
-        foreach (ref Color32 pixel in m_Picture.lineTexture!.Colors)
-            pixel = new Color32(Times(pixel.R, pixel.A), Times(pixel.G, pixel.A), Times(pixel.B, pixel.A), pixel.A);
+        PixelTexture lines = m_Picture.lineTexture!;
+        Span<Color32> pixels = lines.Colors;
+        bool isPixelByPixel = Variants.HasFlag(AnalysisVariants.PixelByPixel);
+        for (int index = 0; index < pixels.Length; index++)
+        {
+            Color32 plain = pixels[index];
+            var premultiplied = new Color32(Times(plain.R, plain.A), Times(plain.G, plain.A), Times(plain.B, plain.A), plain.A);
+            if (isPixelByPixel)
+                lines.SetPixel(index % lines.Width, index / lines.Width, premultiplied);
+            else
+                pixels[index] = premultiplied;
+        }
         m_Picture.isLineTexPremultiplied = true;
 
         static byte Times(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);

@@ -4,9 +4,26 @@ using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Core;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Loading;
+using Hueknot.Paint.Model;
 using Hueknot.Paint.Textures;
 
 namespace Hueknot.Paint.Analysis;
+
+/// <summary>Other ways to the same picture.</summary>
+[Flags]
+public enum AnalysisVariants
+{
+    None = 0,
+
+    /// <summary>The <see cref="TextureSpecialCreator"/> decodes the images, which spreads the work over several frames.</summary>
+    SpecialCreator = 1,
+
+    /// <summary>The line factors are read from a copy of the line image's bytes.</summary>
+    CopiedLineBytes = 2,
+
+    /// <summary>Premultiplied pixels are handed to the texture one by one.</summary>
+    PixelByPixel = 4,
+}
 
 // The main thread's share: decoding the images and making the textures.
 public sealed partial class TextureProcessTask
@@ -15,10 +32,7 @@ public sealed partial class TextureProcessTask
     private PixelTexture? m_DecodedLineTex;
     private PixelTexture? m_DecodedColorTex;
 
-    /// <summary>
-    /// Has the <see cref="TextureSpecialCreator"/> decode the images, which spreads the work over several frames.
-    /// </summary>
-    public bool UseSpecialCreator { get; init; }
+    public AnalysisVariants Variants { get; init; }
 
     private bool WantsOriginalColors => m_SrcImageData?.metaData.useOriginPicColor is not (null or 0);
 
@@ -47,9 +61,9 @@ public sealed partial class TextureProcessTask
             m_Picture.lineTextureColors = lines.Colors.ToArray();
         else
             ReduceLinesToAlpha();
+        string suffix = m_Picture.useOriginalLineTexColors ? "_lineTex" : "_lineTex(8bit)";
         if (m_Picture.isNewLineTex)
-            m_Picture.lineTexture!.Name =
-                m_Picture.picNameID + (m_Picture.useOriginalLineTexColors ? "_lineTex" : "_lineTex(8bit)");
+            m_Picture.lineTexture!.Name = m_Picture.picNameID + suffix;
 
         if (WantsOriginalColors)
             LoadOriginalColors(data.imageOriginalColorBytes);
@@ -70,12 +84,12 @@ public sealed partial class TextureProcessTask
     private void ReadLines(PixelTexture lines, bool isNew)
     {
         (m_Picture.lineTexture, m_Picture.isNewLineTex) = (lines, isNew);
-        var grid = m_Picture.gridData;
+        GridCoreData grid = m_Picture.gridData;
         grid.width = m_Picture.width = lines.Width;
         grid.height = m_Picture.height = lines.Height;
         grid.length = lines.Width * lines.Height;
 
-        ReadOnlySpan<Color32> pixels = lines.Colors;
+        ReadOnlySpan<Color32> pixels = Variants.HasFlag(AnalysisVariants.CopiedLineBytes) ? lines.Colors.ToArray() : lines.Colors;
         byte[] factors = grid.lineFactors = new byte[grid.length];
         for (int i = 0; i < factors.Length; i++)
             factors[i] = pixels[i].A;

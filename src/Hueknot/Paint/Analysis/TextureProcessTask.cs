@@ -83,7 +83,11 @@ public sealed partial class TextureProcessTask : Task
     public override void Dispose()
     {
         if (!IsDisposed && !m_IsResultTaken)
+        {
             m_Picture.Dispose();
+            m_DecodedLineTex?.DestroyNow();
+            m_DecodedColorTex?.DestroyNow();
+        }
         m_ColorColors = [];
         base.Dispose();
     }
@@ -99,7 +103,7 @@ public sealed partial class TextureProcessTask : Task
 
     private IEnumerator _DoStart()
     {
-        if (UseSpecialCreator)
+        if (Variants.HasFlag(AnalysisVariants.SpecialCreator))
             yield return _DoDecodeInSteps();
         while (GridCoreData.current is not null && !__IsForcsStop())
             yield return null;

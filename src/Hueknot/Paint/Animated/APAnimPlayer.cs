@@ -89,12 +89,18 @@ public sealed class APAnimPlayer_Material : APAnimPlayer
     }
 }
 
-/// <summary>Plays the emitters on its node and under it.</summary>
+/// <summary>Plays the emitter on its node, together with those under it.</summary>
 public sealed class APAnimPlayer_Particle : APAnimPlayer
 {
-    public override void Play() => Node.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Play());
+    /// <summary>Plays the emitters under the node even when it has none of its own.</summary>
+    public bool playAllchildren;
 
-    public override void Stop() => Node.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop(clear: true));
+    private List<ParticleEmitter> Emitters =>
+        playAllchildren || Node.Get<ParticleEmitter>() is not null ? Node.GetAllInChildren<ParticleEmitter>() : [];
+
+    public override void Play() => Emitters.ForEach(emitter => emitter.Play());
+
+    public override void Stop() => Emitters.ForEach(emitter => emitter.Stop(clear: true));
 }
 
 /// <summary>Lets a skeleton's current animation run, or holds it at its start.</summary>

@@ -9,6 +9,7 @@ using Hueknot.Paint.Session;
 
 namespace Hueknot.Paint.Animated;
 
+/// <summary>The layers that animated scenes are drawn on.</summary>
 public static class APDefine
 {
     public const string kAPLayerName = "APScene";
@@ -16,7 +17,13 @@ public static class APDefine
 }
 
 /// <summary>An area of the scene, with rooms that lie over it.</summary>
-public sealed record AnimAreaInfo(APAreaMark areaMark, List<Room> rooms);
+public sealed class AnimAreaInfo(APAreaMark areaMark, List<Room> rooms)
+{
+    public readonly APAreaMark areaMark = areaMark;
+    public readonly List<Room> rooms = rooms;
+
+    public AnimAreaInfo Clone() => new(areaMark, [.. rooms]);
+}
 
 /// <summary>Runs the scene behind an animated picture: an area comes to life when all the rooms over it are painted.</summary>
 public sealed class APAnimationController : VantorSingleton<APAnimationController>
@@ -84,17 +91,22 @@ public sealed class APAnimationController : VantorSingleton<APAnimationControlle
         ReleaseData(releaseScene: true, releaseBundle);
     }
 
+    public Vector3 GridPosToLocalPos(int gx, int gy, PaintTextureData picture) => FrameOf(picture).ToLocal(gx, gy);
+
+    public Vector3 GridPosToWorldPos(int gx, int gy, PaintTextureData picture) => FrameOf(picture).ToWorld(gx, gy);
+
+    public Rect GridBoundsToWorldBounds(RoomBounds bounds, PaintTextureData picture) => FrameOf(picture).ToWorld(bounds);
+
     /// <summary>Binds every room to the areas that its bounds overlap.</summary>
     public void InitData(PaintTextureData picture)
     {
         if (m_SceneObj is null)
             return;
 
-        var frame = new PictureFrame(Node, rendererSize, picture);
         m_AnimAreaInfos_src.Clear();
         m_AnimAreaInfos_src.AddRange(
             from room in picture.roomGroups.SelectMany(colorNumber => colorNumber.rooms)
-            from collider in Colliders.Overlapping(frame.ToWorld(room.bounds), animAreaMask)
+            from collider in Colliders.Overlapping(GridBoundsToWorldBounds(room.bounds, picture), animAreaMask)
             let mark = collider.Node.Get<APAreaMark>()
             where mark is not null
             group room by mark into area
@@ -166,9 +178,11 @@ public sealed class APAnimationController : VantorSingleton<APAnimationControlle
         onFinish?.Invoke(m_SceneObj is not null);
     }
 
+    private PictureFrame FrameOf(PaintTextureData picture) => new(Node, rendererSize, picture);
+
     private void RestoreAreas()
     {
         m_AnimAreaInfos.Clear();
-        m_AnimAreaInfos.AddRange(m_AnimAreaInfos_src.Select(area => area with { rooms = [.. area.rooms] }));
+        m_AnimAreaInfos.AddRange(m_AnimAreaInfos_src.Select(area => area.Clone()));
     }
 }

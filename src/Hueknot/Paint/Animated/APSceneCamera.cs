@@ -12,6 +12,7 @@ public sealed class APSceneCamera : Component
 
     private Camera m_Camera = null!;
     private RenderTarget? m_RenderRT;
+    private bool m_IsRendering;
 
     public static Node Build()
     {
@@ -42,8 +43,12 @@ public sealed class APSceneCamera : Component
     /// <summary>Films one frame, now.</summary>
     public void RenderScene()
     {
+        if (m_IsRendering)
+            return;
+        m_IsRendering = true;
         EnsureTarget();
         m_Camera.Render();
+        m_IsRendering = false;
     }
 
     public void Release()

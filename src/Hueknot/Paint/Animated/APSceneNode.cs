@@ -62,18 +62,26 @@ public sealed class APSceneNode
         return node;
     }
 
-    private void AddPlayer(Node node, MotionClip[] motions) => _ = player switch
+    private void AddPlayer(Node node, MotionClip[] motions)
     {
-        PlayerKind.Active => node.With(new APAnimPlayer_Active()),
-        PlayerKind.Animation => node.With(new ClipPlayer(motions) { PlaysOnEnable = false })
-            .With(new APAnimPlayer_Animation { animName = motions[0].Name }),
-        PlayerKind.Animator => node.With(new ClipAnimator(motions[1], motions[0]))
-            .With(new APAnimPlayer_Animator { playStateName = motions[0].Name, stopStateName = motions[1].Name }),
-        PlayerKind.Material => node.With(new APAnimPlayer_Material { targetRenders = [.. node.GetAllInChildren<Drawable>()] }),
-        PlayerKind.Particle => node.With(new APAnimPlayer_Particle()),
-        PlayerKind.Skeleton => node.With(new Skeleton(motions)).With(new APAnimPlayer_Skeleton()),
-        _ => node,
-    };
+        Component[] parts = player switch
+        {
+            PlayerKind.Active => [new APAnimPlayer_Active()],
+            PlayerKind.Animation =>
+                [new ClipPlayer(motions) { PlaysOnEnable = false }, new APAnimPlayer_Animation { animName = motions[0].Name }],
+            PlayerKind.Animator =>
+            [
+                new ClipAnimator(motions[1], motions[0]),
+                new APAnimPlayer_Animator { playStateName = motions[0].Name, stopStateName = motions[1].Name },
+            ],
+            PlayerKind.Material => [new APAnimPlayer_Material { targetRenders = [.. node.GetAllInChildren<Drawable>()] }],
+            PlayerKind.Particle => [new APAnimPlayer_Particle()],
+            PlayerKind.Skeleton => [new Skeleton(motions), new APAnimPlayer_Skeleton()],
+            _ => [],
+        };
+        foreach (Component part in parts)
+            node.Add(part);
+    }
 }
 
 /// <summary>A looping motion of one node. Each channel holds its keys as time, value, time, value and so on.</summary>

@@ -6,12 +6,18 @@ using Hueknot.Engine.UI;
 
 namespace Hueknot.Paint.Animated;
 
+/// <summary>Numbers the flip-book loads, so that an agent knows the answer to its latest.</summary>
+internal static class APTextureLoadCallbackIDGenerator
+{
+    private static int s_CurrentID;
+
+    public static int NextID() => ++s_CurrentID;
+}
+
 /// <summary>Plays a picture's flip-book on the image of its node, and holds the flip-book's archive meanwhile.</summary>
 public sealed class APTextureAnimAgent : Component
 {
     public enum State { None, Loading, Playing }
-
-    private static int s_LastCallbackID;
 
     private AssetbundleCache? m_CurrentBundleCache;
     private APFrameAnimData? m_APFrameAnimData;
@@ -31,10 +37,11 @@ public sealed class APTextureAnimAgent : Component
 
         StopAndRelease();
         APFiles.RegisterLoaders();
-        (m_PicNameID, m_IsColored, CurrentState, m_CurrentCallbackID) = (picNameID, isColor, State.Loading, ++s_LastCallbackID);
+        int callbackID = APTextureLoadCallbackIDGenerator.NextID();
+        (m_PicNameID, m_IsColored, CurrentState, m_CurrentCallbackID) = (picNameID, isColor, State.Loading, callbackID);
         DataManager.Instance.LoadAssetbundle(
             isColor ? AssetbundleType.FAData_Color : AssetbundleType.FAData_Line, picNameID, LoadPriority.Independent3,
-            localOnly: false, onLoadProgress: null, (cache, _, id) => OnArchive(cache, id, onPlayAnim), s_LastCallbackID);
+            localOnly: false, onLoadProgress: null, (cache, _, id) => OnArchive(cache, id, onPlayAnim), callbackID);
     }
 
     public void StopAndRelease()

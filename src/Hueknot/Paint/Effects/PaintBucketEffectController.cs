@@ -32,7 +32,8 @@ public sealed class PaintBucketEffectController : Component
             return false;
 
         GameStatus.isPlayingPaintBucketEffect = true;
-        dragCtrl.TweenResetView(() => StartRoutine(_DoPlay(PartitionRooms(rooms), startPos, color, onPaint)));
+        dragCtrl.TweenResetView(null);
+        StartRoutine(_DoPlay(dragCtrl, rooms, startPos, color, onPaint));
         return true;
     }
 
@@ -75,8 +76,13 @@ public sealed class PaintBucketEffectController : Component
     }
 
     private IEnumerator _DoPlay(
-        List<BucketEffectPaintData> partitions, Vector3 start, Color color, Action<BucketEffectPaintData>? onPaint)
+        PaintDragCtrl dragCtrl, Room[] rooms, Vector3 start, Color color, Action<BucketEffectPaintData>? onPaint)
     {
+        // Not left to the tween's callback: another move of the view would drop that, and the flag would stay set.
+        while (dragCtrl.IsInTweening)
+            yield return null;
+
+        List<BucketEffectPaintData> partitions = PartitionRooms(rooms);
         Vector3 sum = partitions.Aggregate(Vector3.Zero, (total, next) => total + PaintUtil.GetRoomWorldPos(next.targetRoom));
         Vector3 medianDir = sum / Math.Max(1, partitions.Count) - start;
         var waiting = new Stack<BucketEffectPaintData>(partitions);

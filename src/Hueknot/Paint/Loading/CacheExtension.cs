@@ -34,9 +34,13 @@ public static class CacheExtension
     /// <summary>The painted thumbnail or, failing that, the line icon.</summary>
     public static void LoadPictureSmart(
         this TextureImage? image, string? picNameID, PicSourceType source, Action<Texture?, PictureLoadContextInfo>? onFinish) =>
-        image.LoadPictureSmart(picNameID, source, LoadPriority.Normal, false, onFinish);
+        image.LoadPictureSmart(picNameID, source, LoadPriority.Normal, onFinish);
 
-    /// <inheritdoc cref="LoadPictureSmart(TextureImage, string, PicSourceType, Action{Texture, PictureLoadContextInfo})"/>
+    public static void LoadPictureSmart(
+        this TextureImage? image, string? picNameID, PicSourceType source, LoadPriority priority,
+        Action<Texture?, PictureLoadContextInfo>? onFinish) =>
+        image.LoadPictureSmart(picNameID, source, priority, false, onFinish);
+
     public static void LoadPictureSmart(
         this TextureImage? image, string? picNameID, PicSourceType source, LoadPriority priority, bool recoverFromNetIfNotExist,
         Action<Texture?, PictureLoadContextInfo>? onFinish)

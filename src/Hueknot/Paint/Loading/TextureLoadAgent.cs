@@ -6,13 +6,19 @@ using Hueknot.Paint.Animated;
 
 namespace Hueknot.Paint.Loading;
 
+/// <summary>Numbers the texture loads, so that an agent knows the answer to its latest.</summary>
+internal static class TextureLoadCallbackIDGenerator
+{
+    private static int s_CurrentID;
+
+    public static int NextID() => ++s_CurrentID;
+}
+
 /// <summary>
 /// Loads one picture texture at a time for the image on its node, and holds the cache reference while that shows it.
 /// </summary>
 public sealed class TextureLoadAgent : Component
 {
-    private static int s_LastCallbackID;
-
     private ITextureCache? m_CurTextureCache;
     private Action<Texture?, LoadResultType>? m_OnFinishCallback;
     private int? m_CurrentCallbackID;
@@ -44,8 +50,9 @@ public sealed class TextureLoadAgent : Component
         ReleaseIfNeed();
         AbortIfNeed();
         (currentPicNameID, currentPicTextureType, currentPicSourceType) = (picNameID, type, source);
-        (m_OnFinishCallback, m_CurrentCallbackID) = (onFinish, ++s_LastCallbackID);
-        DataManager.Instance.LoadPicture(picNameID, type, source, priority, recoverFromNetIfNotExist, OnAnswer, s_LastCallbackID);
+        int callbackID = TextureLoadCallbackIDGenerator.NextID();
+        (m_OnFinishCallback, m_CurrentCallbackID) = (onFinish, callbackID);
+        DataManager.Instance.LoadPicture(picNameID, type, source, priority, recoverFromNetIfNotExist, OnAnswer, callbackID);
     }
 
     /// <summary>The image is about to show this texture, or none.</summary>

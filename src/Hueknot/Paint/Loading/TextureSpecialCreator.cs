@@ -1,5 +1,6 @@
 using System.Collections;
 using Hueknot.Data.Files;
+using Hueknot.Engine.Assets;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Core;
@@ -11,8 +12,13 @@ public sealed class TextureSpecialCreator : VantorSingleton<TextureSpecialCreato
 {
     private readonly Queue<TexCreateObj> m_TexCreateObjQueue = new();
 
-    public void CreateTexture(byte[]? bytes, Action<PixelTexture?>? onFinish) =>
-        CreateTexture(bytes, false, false, null, onFinish);
+    public void CreateTexture(byte[]? bytes, Action<PixelTexture?>? onFinish) => CreateTexture(bytes, false, onFinish);
+
+    public void CreateTexture(byte[]? bytes, bool mipmap, Action<PixelTexture?>? onFinish) =>
+        CreateTexture(bytes, mipmap, false, onFinish);
+
+    public void CreateTexture(byte[]? bytes, bool mipmap, bool markNonReadable, Action<PixelTexture?>? onFinish) =>
+        CreateTexture(bytes, mipmap, markNonReadable, null, onFinish);
 
     /// <param name="onFinish">Gets null when the bytes cannot be written or decoded.</param>
     public void CreateTexture(
@@ -48,12 +54,11 @@ public sealed class TextureSpecialCreator : VantorSingleton<TextureSpecialCreato
         {
             var read = new FileRequest(path);
             yield return read;
-            var decoding = System.Threading.Tasks.Task.Run(() => PixelTexture.Decode(read.Bytes));
-            while (!decoding.IsCompleted)
-                yield return null;
+            var decoding = new ImageRequest(read.Bytes ?? [], keepPixels: true);
+            yield return decoding;
 
             FileUtil.DeleteFile(path);
-            texture = decoding.Result;
+            texture = decoding.Texture;
             texture?.Filter = request.mipmap ? TextureFilter.Mipmapped : TextureFilter.Linear;
             texture?.Upload(keepPixels: !request.markNonReadable);
         }

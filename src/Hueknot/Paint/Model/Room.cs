@@ -45,8 +45,8 @@ public sealed partial class Room(GridStructureType structureType)
     }
 
     /// <param name="outlineGrids">The line pixels that border the room. They may repeat, and border other rooms too.</param>
-    /// <param name="outlinedRuns">The room and its outline together, which takes few more runs than the room alone.</param>
-    public void SetOutline(int[] outlineGrids, List<(int Start, int Length)> outlinedRuns) =>
+    /// <param name="outlinedRuns">The room and its outline together, which makes painting it quicker.</param>
+    public void SetOutline(int[] outlineGrids, List<(int Start, int Length)>? outlinedRuns = null) =>
         (m_OutlineGrids, m_OutlinedRuns) = (outlineGrids, outlinedRuns);
 
     public void ForEachGrid(Action<int>? callback) => ForEachGrid(includeOutline: true, callback);
@@ -68,11 +68,15 @@ public sealed partial class Room(GridStructureType structureType)
     /// <summary>The pixels of <see cref="ForEachGrid(bool, Action{int})"/> as (start, length), for bulk writes.</summary>
     public void ForEachRun(bool includeOutline, Action<int, int> callback)
     {
-        var outlinedRuns = includeOutline ? m_OutlinedRuns : null;
-        if (outlinedRuns is null)
-            m_Grids?.ForEach(index => callback(index, 1));
-        foreach (var (start, length) in outlinedRuns ?? m_Runs)
-            callback(start, length);
+        if (includeOutline && m_OutlinedRuns is not null)
+        {
+            m_OutlinedRuns.ForEach(run => callback(run.Start, run.Length));
+            return;
+        }
+        m_Grids?.ForEach(index => callback(index, 1));
+        m_Runs.ForEach(run => callback(run.Start, run.Length));
+        if (includeOutline)
+            Array.ForEach(m_OutlineGrids, index => callback(index, 1));
     }
 
     public bool Contains(int gridIndex) =>

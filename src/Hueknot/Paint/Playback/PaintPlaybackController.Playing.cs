@@ -73,7 +73,7 @@ public sealed partial class PaintPlaybackController
         if (step is null || Picture?.GetRoom(step.roomID) is not { } room)
             return;
 
-        m_Layer!.PaintRoom(room);
+        m_Processor!.PaintRoom(room);
         if (m_IsUseAPScene)
             AnimatedPicture?.OnPaintRoom(room);
     }

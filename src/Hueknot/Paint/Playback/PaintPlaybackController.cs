@@ -17,16 +17,15 @@ namespace Hueknot.Paint.Playback;
 public enum PaintPlaybackType { Normal, OnPaintFinish }
 
 /// <summary>Repaints a picture from its saved record into a target of its own, and can film that.</summary>
-/// <remarks>
-/// There is one grid slot: a normal playback waits until no paint session is open, and holds up the next until reset.
-/// </remarks>
+/// <remarks>There is one grid slot, so a normal playback is not prepared until no paint session is open.</remarks>
 public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlaybackController>
 {
     public enum State { Idle, Preparing, Ready, Playing, Finished }
 
     private PaintPlaybackType m_PlaybackType;
     private TextureProcessTask? m_Analysis;
-    private PaintLayer? m_Layer;
+    private PaintPlaybackProcessor? m_Processor;
+    private PaintPlaybackRenderTex? m_RenderTex;
     private bool m_IsUseAPScene;
 
     public State CurrentState { get; private set; }
@@ -36,7 +35,7 @@ public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlayb
     public Material Material { get; } = new(Shader.Find("ZuvurErid/PicPlaybackRenderer"));
 
     /// <summary>The playback as it runs, at half the picture's size.</summary>
-    public RenderTarget? RenderTex { get; private set; }
+    public RenderTarget? RenderTex => m_RenderTex?.Target;
 
     protected override bool ShouldAutoMarkDontDestroyOnLoad => false;
 
@@ -64,8 +63,8 @@ public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlayb
         m_Analysis?.ForceStop();
         m_Analysis.DisposeOnComplete();
         m_FrameRenderer?.Abandon();
-        m_Layer?.Texture.Dispose();
-        RenderTex?.DestroyNow();
+        m_Processor?.Destroy();
+        m_RenderTex?.Destroy();
         Material.UnbindPicture();
 
         if (m_PlaybackType == PaintPlaybackType.Normal && m_IsUseAPScene)
@@ -76,15 +75,15 @@ public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlayb
             GameUtil.ClearMemory(false);
         }
 
-        (m_Playing, m_Analysis, m_FrameRenderer, m_Layer, RenderTex, Picture) = (null, null, null, null, null, null);
+        (m_Playing, m_Analysis, m_FrameRenderer, m_Processor, m_RenderTex, Picture) = (null, null, null, null, null, null);
         (CurrentState, m_IsUseAPScene) = (State.Idle, false);
     }
 
     /// <summary>Brings <see cref="Material"/> and <see cref="RenderTex"/> up to date ahead of the frame's end.</summary>
     public void Flush()
     {
-        if (m_Layer?.Texture.ApplyIfNeed() == true || m_IsUseAPScene)
-            RenderTex?.Blit(null, Material);
+        if (m_Processor?.ApplyIfNeed() == true || m_IsUseAPScene)
+            m_RenderTex?.Render(Material);
     }
 
     protected override void OnInit() { }
@@ -99,6 +98,7 @@ public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlayb
     {
         base.OnDestroy();
         BreakAndResetPlayback();
+        Material.DestroyNow();
     }
 
     private IEnumerator _DoPreprocess(string picNameID, ImageData imageData, AssetArchive? apScene, Action<bool>? onFinish)
@@ -137,10 +137,14 @@ public sealed partial class PaintPlaybackController : VantorSingleton<PaintPlayb
 
     private void CreateTextures(PaintTextureData picture)
     {
-        m_Layer = new PaintLayer(picture, "playbackPaintTex");
-        m_Layer.FillInitial();
-        RenderTex = PictureMaterial.FitTarget(null, Math.Max(1, picture.width / 2), picture.width, picture.height, "playbackRT");
-        Material.BindPicture(picture, m_Layer.Texture.GetTexture());
+        m_Processor = new PaintPlaybackProcessor(picture);
+        m_RenderTex = new PaintPlaybackRenderTex(picture);
+
+        // Rooms know their own pixels, and the next paint session must not have to wait for this playback.
+        if (m_PlaybackType == PaintPlaybackType.Normal)
+            picture.gridData.Release();
+
+        Material.BindPicture(picture, m_Processor.GetPaintTexture());
         Material.SetKeyword(PictureMaterial.kAnimatedKeyword, m_IsUseAPScene);
         if (m_IsUseAPScene)
             AnimatedPicture?.ResetDataToInit();

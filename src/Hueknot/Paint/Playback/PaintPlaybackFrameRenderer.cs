@@ -1,6 +1,7 @@
 using Hueknot.Data.Files;
 using Hueknot.Engine.Rendering;
 using Hueknot.Paint.Textures;
+using Hueknot.Paint.Wipe;
 
 namespace Hueknot.Paint.Playback;
 
@@ -42,6 +43,7 @@ internal sealed class PaintPlaybackFrameRenderer
 {
     private readonly PaintPlaybackRecordContextData m_Context;
     private readonly PixelTexture m_CaptureTex;
+    private readonly RenderBufferInfo m_Buffers;
     private readonly int m_TotalFrames;
     private int m_FrameCount;
     private bool m_IsMarked;
@@ -51,6 +53,7 @@ internal sealed class PaintPlaybackFrameRenderer
     {
         (m_Context, m_TotalFrames) = (context, totalFrames);
         m_CaptureTex = new PixelTexture(context.width, context.height, PixelFormat.Rgb8);
+        m_Buffers = new RenderBufferInfo(context.width, context.height, doubleBuffer: true);
         FileUtil.DeleteFolderContentRecursive(PathDefine.GetVideoRecordFrameCacheFolderPath());
         FileHelper.CheckVideoCacheFileAndDeleteSomeIfNeed();
     }
@@ -63,9 +66,11 @@ internal sealed class PaintPlaybackFrameRenderer
             return;
 
         m_IsMarked = false;
+        m_Buffers.frontBuffer.Blit(playbackTex);
+        m_Buffers.SwapBuffer();
         if (m_Context.writeFiles && !m_HasWriteFailed)
         {
-            TextureHelper.GPUCopy(playbackTex, m_CaptureTex, makeDestNoLongerReadable: false, apply: false);
+            TextureHelper.LoadFromRT(m_CaptureTex, m_Buffers.backBuffer, doApply: false);
             string folder = m_Context.saveFolder ?? PathDefine.GetVideoRecordFrameCacheFolderPath();
             m_HasWriteFailed = !FileUtil.WriteAllBytes(Path.Combine(folder, $"{m_FrameCount:D5}.jpg"), m_CaptureTex.ToJpeg());
         }
@@ -80,5 +85,9 @@ internal sealed class PaintPlaybackFrameRenderer
         m_Context.onAllFinish?.Invoke(m_FrameCount);
     }
 
-    public void Abandon() => m_CaptureTex.DestroyNow();
+    public void Abandon()
+    {
+        m_CaptureTex.DestroyNow();
+        m_Buffers.Destroy();
+    }
 }

@@ -1,3 +1,4 @@
+using Hueknot.Data.Caches;
 using Hueknot.Data.Files;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
@@ -11,6 +12,9 @@ namespace Hueknot.Paint.Playback;
 public sealed class PaintRecoverTools : Singleton<PaintRecoverTools>
 {
     private static PaintPlaybackController Playback => PaintPlaybackController.Instance;
+
+    public static (int width, int height) GetPicSaveSize(PicTextureType type, bool isWallpaper) =>
+        PaintedImages.GetPicSaveSize(type, isWallpaper);
 
     /// <summary>The record of the whole picture painted group by group.</summary>
     public static RecordInfo CreateRecordInfo(PaintTextureData picture)

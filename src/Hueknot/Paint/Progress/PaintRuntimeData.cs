@@ -58,7 +58,9 @@ public sealed class PaintRuntimeData : IPaintRuntimeData
     public void OnPaintRoom(Room room, PaintResultType result, PaintParamsInfo info, bool callEvent)
     {
         bool finishedGroup = false;
-        if (result == PaintResultType.Success && !TryFinish(room, out finishedGroup) || !callEvent)
+        if (result == PaintResultType.Success && !TryFinish(room, out finishedGroup))
+            return;
+        if (!callEvent)
             return;
 
         GameResponse.Paint.onPaintRoom?.Invoke(new PaintRoomArgs

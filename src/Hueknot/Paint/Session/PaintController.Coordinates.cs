@@ -19,7 +19,7 @@ public sealed partial class PaintController
         Camera.Main is { } camera && camera.ScreenRay(screenPos).HitsPlaneZ(Node.Position.Z, out Vector3 point) ? point : default;
 
     public float GridLengthToWorldLength(float length) =>
-        m_RendererSize.X * Node.LocalScale.X / m_PaintTextureData?.width * length ?? 0;
+        m_PaintTextureData is { } picture ? m_RendererSize.X * Node.LocalScale.X / picture.width * length : 0;
 
     public Rect GridBoundsToWorldBounds(RoomBounds bounds) => Frame?.ToWorld(bounds) ?? default;
 }

@@ -77,9 +77,10 @@ public sealed partial class PaintController
 
         foreach (Room room in rooms)
         {
+            var (x, y) = recordedPoint(room);
             if (options.HasFlag(PaintOptions.UpdateRuntime))
                 m_PaintRuntimeData.OnPaintRoom(room, PaintResultType.Success, info, raiseEvents);
-            if (options.HasFlag(PaintOptions.Record) && recordedPoint(room) is var (x, y))
+            if (options.HasFlag(PaintOptions.Record))
                 recorder.AddStep(room, x, y);
             AnimatedPicture?.OnPaintRoom(room);
         }
@@ -141,7 +142,6 @@ public sealed partial class PaintController
         _DoSavePicData(forceSave: true, IsUseAPScene ? kAPSceneExtraCacheTime : 0);
         yield return null;
 
-        currentFinishState = FinishState.AlreadyFinish;
         GameResponse.Paint.onFinishAllPaint?.Invoke(new FinishAllPaintArgs
         {
             picNameID = PicNameID,
@@ -149,5 +149,9 @@ public sealed partial class PaintController
             isUseAPScene = IsUseAPScene,
             runtimeData = m_PaintRuntimeData,
         });
+
+        // A handler may have reset the session.
+        if (m_PaintTextureData == picture)
+            currentFinishState = FinishState.AlreadyFinish;
     }
 }

@@ -76,8 +76,10 @@ public sealed partial class PaintController
         ApplyPaintNow();
         FillRenderPicMaterialProperties(m_PicRenderMat);
         foreach (var (type, image) in PaintedImages.Render(m_PicRenderMat, CurrentPaintSizeType == PaintSizeType._1_2))
-            SaveImage(
-                image, type, extraCacheTime + (type == PicTextureType.Paint_Low ? kThumbnailCacheTime : kFullSizeCacheTime));
+        {
+            float cacheTime = type == PicTextureType.Paint_Low ? kThumbnailCacheTime : kFullSizeCacheTime;
+            SaveImage(image, type, cacheTime + extraCacheTime);
+        }
     }
 
     private void SaveImage(PixelTexture texture, PicTextureType type, float cacheTime)

@@ -102,9 +102,7 @@ public sealed partial class PaintController : VantorSingleton<PaintController>
     {
         StopAllRoutines();
         ResetMaterials();
-        ForgetSources();
-        m_PaintProcessor.Reset(removePictureData: true, m_PaintTextureData is { } picture ? picture.Dispose : null);
-        m_PaintTextureData = null;
+        ReleasePicture();
 
         m_PaintRoomAnimation.StopAll();
         m_PaintRoomAnimation.ReleaseRenderBuffer();
@@ -161,6 +159,7 @@ public sealed partial class PaintController : VantorSingleton<PaintController>
         m_PaintBucketEffectController = Node.Get<PaintBucketEffectController>();
         playbackOnFinish = new PaintPlaybackOnFinish(this);
 
+        m_PaintProcessor.Init();
         paintCollectionCtrl.Init();
         m_PaintRoomAnimation.Init();
         dragCtrl.onPressUp = OnPressUp;
@@ -183,9 +182,16 @@ public sealed partial class PaintController : VantorSingleton<PaintController>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        m_PaintProcessor.Destroy();
+        ReleasePicture();
         playbackOnFinish?.Destroy();
         m_PicRenderMat?.DestroyNow();
+    }
+
+    private void ReleasePicture()
+    {
+        ForgetSources();
+        m_PaintProcessor.Reset(removePictureData: true, m_PaintTextureData is { } picture ? picture.Dispose : null);
+        m_PaintTextureData = null;
     }
 
     private void ApplyPaintNow()

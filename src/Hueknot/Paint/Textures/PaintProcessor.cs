@@ -19,6 +19,9 @@ public sealed class PaintProcessor
     /// <summary>Where the picture looks different since it was last drawn. A wipe adds its own tiles as it passes them.</summary>
     public PictureTiles StaleTiles { get; } = new();
 
+    /// <summary>There is nothing to set up before a picture comes.</summary>
+    public void Init() { }
+
     /// <summary>Makes the textures and has the worker fill them.</summary>
     /// <param name="onFinish">Told whether they are ready. Dropped by <see cref="Reset"/>.</param>
     public void Create(PaintTextureData? picture, Action<bool>? onFinish)

@@ -6,50 +6,78 @@ using Hueknot.Paint.Session;
 
 namespace Hueknot.Paint.View;
 
-/// <summary>A named thing of the picture, with those of its rooms that are still to be painted.</summary>
-public sealed record CollectionItemInfo(ImageItemData item, List<int> remainRoomIds);
+public enum ItemType { Collection, Key }
 
-/// <summary>Tracks the things in a picture that are collected by painting all their rooms. Off unless asked for.</summary>
+/// <summary>A named thing of the picture that is collected by painting all its rooms.</summary>
+public sealed record CollectionItemInfo(
+    string? itemName, ItemType itemType, List<int> roomIds, int centerX, int centerY, List<int> remainRoomIds);
+
+/// <summary>A named thing of the picture that is only pointed out.</summary>
+public sealed record KeyItemInfo(string? itemName, ItemType itemType, List<int> roomIds, int centerX, int centerY);
+
+/// <summary>Tracks the named things in a picture, for a screen that turns <see cref="ShouldCheckCollection"/> on.</summary>
 public sealed class PaintCollectionCtrl : Component
 {
     private readonly List<CollectionItemInfo> m_ItemCollectionList = [];
+    private readonly List<KeyItemInfo> m_ItemKeyList = [];
+    private readonly List<CollectionItemInfo> m_Finished_ItemCollectionList = [];
     private PaintController m_PaintController = null!;
     private bool m_IsCollectionDirty;
     private bool m_IsWaiting;
     private bool m_UIFinishFlag = true;
 
-    /// <summary>Set on the scene for a game whose pictures hold collectable things.</summary>
-    public bool shouldCheckCollection;
+    /// <summary>Off at the start of every picture. <see cref="InitKeyItem"/> has to follow turning it on.</summary>
+    public bool ShouldCheckCollection { get; set; }
 
     public string PicNameID { get; private set; } = "";
     public IReadOnlyList<CollectionItemInfo> Items => m_ItemCollectionList;
+    public IReadOnlyList<KeyItemInfo> KeyItems => m_ItemKeyList;
+    public IReadOnlyList<CollectionItemInfo> FinishedItems => m_Finished_ItemCollectionList;
 
     public void Init() => m_PaintController = Node.Get<PaintController>()!;
 
     public void ResetData()
     {
         m_ItemCollectionList.Clear();
-        m_IsCollectionDirty = m_IsWaiting = false;
+        m_ItemKeyList.Clear();
+        m_Finished_ItemCollectionList.Clear();
+        ShouldCheckCollection = m_IsCollectionDirty = m_IsWaiting = false;
     }
 
-    public void InitData() => (m_IsWaiting, PicNameID) = (false, m_PaintController.PicNameID);
+    public void InitData()
+    {
+        ShouldCheckCollection = m_IsWaiting = false;
+        PicNameID = m_PaintController.PicNameID;
+    }
 
-    /// <summary>Lists the picture's things, less the rooms that have been restored.</summary>
+    /// <summary>Lists the picture's things, and takes off the rooms that are painted already.</summary>
     public void InitKeyItem(PaintTextureData picture)
     {
-        if (!shouldCheckCollection)
+        if (!ShouldCheckCollection)
             return;
-
-        var restored = m_PaintController.recorder.GetResult().steps!.Select(step => step.roomID).ToHashSet();
         foreach (ImageItemData item in m_PaintController.currentImageData?.metaData.itemDatas ?? [])
-            m_ItemCollectionList.Add(
-                new(item, item.roomdIds?.FindAll(id => picture.GetRoom(id) != null && !restored.Contains(id)) ?? []));
+        {
+            List<int> rooms = item.roomdIds?.FindAll(picture.roomsDic.ContainsKey) ?? [];
+            if (item.itemType == nameof(ItemType.Key))
+                m_ItemKeyList.Add(new KeyItemInfo(item.itemName, ItemType.Key, rooms, item.cx, item.cy));
+            else
+                m_ItemCollectionList.Add(new(item.itemName, ItemType.Collection, rooms, item.cx, item.cy, [.. rooms]));
+        }
+        m_PaintController.recorder.GetResult().steps!.ForEach(step => OnRestoreRoom(step.roomID));
     }
 
     public void DoPaintRoomCheck(int roomID, bool mayMarkDirty)
     {
+        if (!ShouldCheckCollection)
+            return;
         foreach (CollectionItemInfo item in m_ItemCollectionList)
-            m_IsCollectionDirty |= item.remainRoomIds.Remove(roomID) && mayMarkDirty;
+        {
+            if (!item.remainRoomIds.Remove(roomID))
+                continue;
+            m_IsCollectionDirty |= mayMarkDirty;
+            if (item.remainRoomIds.Count == 0)
+                m_Finished_ItemCollectionList.Add(item);
+        }
     }
 
     public void OnRestoreRoom(int roomID) => DoPaintRoomCheck(roomID, mayMarkDirty: false);

@@ -51,6 +51,9 @@ public sealed class PaintHint : Component
             NumberController.InstanceNotAutoCreate?.PlayHintEffect(roomID);
     }
 
+    /// <summary>Hints are free, so there is no video to watch.</summary>
+    public void WatchVideoWithHintPop() { }
+
     protected override void OnEnable()
     {
         GameResponse.Paint.onPaintInitFinish += OnPaintInitFinish;

@@ -1,3 +1,4 @@
+using Hueknot.Engine.Rendering;
 using Hueknot.Paint.Analysis;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Model;
@@ -55,7 +56,7 @@ public sealed class AnalysisTests : PaintTest
 
         string Analyse(RoomGroupSortType sortType, int limit)
         {
-            var task = new TextureProcessTask(data, Id, sortType, true, true) { UseSpecialCreator = limit > 0 };
+            var task = new TextureProcessTask(data, Id, sortType, true, true);
             task.SetRoomGroupCountLimit(limit);
             task.Start();
             Host.StepUntil(() => task.IsCompleted);
@@ -124,6 +125,31 @@ public sealed class AnalysisTests : PaintTest
         Assert.Equal("1:5,4,2,1 2:8,7", Groups);
         Assert.Equal(TiledPicture.RowColor(1), Picture.GetRoom(8)!.color);
         Assert.Equal(((23, 23), 7), (Picture.GetLabelPoint(Picture.GetRoom(4)!), Picture.GetRoom(4)!.centerGridRadius));
+    }
+
+    [IsolatedFact]
+    public void EveryVariantGivesTheSamePicture()
+    {
+        ImageData data = TiledPicture.Create();
+        data.metaData.useOriginLineColor = 1;
+        byte[] factors = [.. TiledPicture.Lines().Colors.ToArray().Select(pixel => pixel.A)];
+
+        foreach (AnalysisVariants variant in Enum.GetValues<AnalysisVariants>())
+        {
+            var task = new TextureProcessTask(data, Id, default, true, true) { Variants = variant };
+            task.Start();
+            Host.StepUntil(() => task.IsCompleted);
+            PaintTextureData picture = task.GetResult()!;
+
+            Assert.Equal(factors, picture.gridData.lineFactors);
+            Assert.Equal("1:0,1,2 2:3,4,5 3:6,7,8", Describe(picture));
+            Assert.True(picture.isLineTexPremultiplied);
+
+            var target = new RenderTarget(48, 48);
+            target.Blit(picture.lineTexture);
+            PixelAssert.Near(new Color32(0, 0, 100, 127), target.ToTexture().GetPixel(14, 7));
+            picture.Dispose();
+        }
     }
 
     private static string Describe(PaintTextureData picture) => string.Join(

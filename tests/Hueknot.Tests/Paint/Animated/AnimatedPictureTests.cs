@@ -2,6 +2,7 @@ using System.Text;
 using Hueknot.Engine.Animation.Particles;
 using Hueknot.Engine.Assets;
 using Hueknot.Engine.Rendering;
+using Hueknot.Paint.Animated;
 
 namespace Hueknot.Tests.Paint.Animated;
 
@@ -70,6 +71,22 @@ public sealed class AnimatedPictureTests : PaintTest
             Paint(6, 7);
             AssertShowsPainted([6, 7]);
         }
+    }
+
+    [IsolatedFact]
+    public void AnAreaCanBePaintedAsAWholeAndPutBackToSleep()
+    {
+        Open(beforeStart: () => Controller.SetAPScene(Archive(Id, Scene)));
+
+        APAnimationController.Instance.PaintArea(Area.Get<APAreaMark>()!);
+        Host.Step(10);
+        Assert.Equal([6, 7], Painted);
+        Assert.DoesNotContain(false, Playing);
+
+        APAnimationController.Instance.ResetDataToInit();
+        Host.Step(2);
+        AssertShowsPainted([6, 7]);
+        Assert.False(Area.Find("shown")!.ActiveSelf);
     }
 
     private static AssetArchive Archive(string name, string scene) => AssetArchive.Open(AssetArchive.Pack(

@@ -39,6 +39,22 @@ public sealed class EffectTests : PaintTest
     }
 
     [IsolatedFact]
+    public void TheEffectWaitsForTheViewAndOutlastsAnotherMoveOfIt()
+    {
+        Open();
+        Controller.dragCtrl.ApplyScale(new Vector3(4));
+        Controller.PaintRoomGroup(1, playBucketEffect: true, s_Start);
+        Host.StepSeconds(0.2f);
+        Assert.Null(World.Find<PaintBucketEffectItem>());
+
+        Controller.dragCtrl.TweenFinish(null);
+        Host.StepSeconds(3);
+
+        Assert.Equal([0, 1, 2], Painted.Order());
+        Assert.False(GameStatus.isPlayingPaintBucketEffect);
+    }
+
+    [IsolatedFact]
     public void ANumberFadesOnlyBelowItsInitialFactorAndItsHintEndsByItself()
     {
         NumberItem number = NumberItem.Build().EnterWorld().Get<NumberItem>()!;

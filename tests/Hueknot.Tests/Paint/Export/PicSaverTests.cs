@@ -58,6 +58,19 @@ public sealed class PicSaverTests : PaintTest
     }
 
     [IsolatedFact]
+    public void AWallpaperAndAVideoGoToTheDeviceWithoutAPopUp()
+    {
+        SystemFacts.Platform = PlatformKind.Android;
+        m_Device.Answers["CheckStoragePermission"] = false;
+
+        PicSaver.Instance.SavePictureToPhotoAlbumOrSetWallpaper(Id, isSetWallpaper: true);
+        Assert.StartsWith("SetWallPaper(", m_Device.TakeCalls().Last());
+
+        PicSaver.Instance.SaveVideoToAlbum(Id);
+        Assert.Contains($"{Id}.mp4", m_Device.TakeCalls().Last());
+    }
+
+    [IsolatedFact]
     public void TheWatermarkChangesOnlyItsCorner()
     {
         Assert.Equal(new Rect(814, 1, 200, 100), PaintWaterMarker.Instance.CalcMarkPosRect(1024));

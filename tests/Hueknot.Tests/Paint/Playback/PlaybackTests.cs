@@ -90,6 +90,21 @@ public sealed class PlaybackTests : PaintTest
         Assert.Equal(9, Controller.recorder.GetResult().steps!.Count);
     }
 
+    [IsolatedFact]
+    public void APlaybackThatIsLeftRunningDoesNotHoldUpTheNextSession()
+    {
+        SaveRecord(8, 0);
+        Prepare(PaintPlaybackType.Normal);
+
+        Assert.True(Open());
+        Playback.Play(null);
+        Host.StepUntil(() => Playback.CurrentState == PaintPlaybackController.State.Finished).Step();
+
+        AssertShowsPainted([8, 0], Playback.RenderTex);
+        Playback.BreakAndResetPlayback();
+        Assert.True(Picture.GetRoom(0)!.Contains(7, 7));
+    }
+
     private static void SaveRecord(params int[] roomIDs) =>
         FileHelper.SavePicData(
             new() { picNameID = Id, record = { steps = [.. roomIDs.Select(id => new StepInfo { roomID = id })] } });

@@ -182,6 +182,33 @@ public sealed class PaintSessionTests : PaintTest
         Assert.Equal(1, progress.CalculateTotalPaintProgress());
     }
 
+    [IsolatedFact]
+    public void AStartOutlivesAThrowingHandlerAndEndsQuietlyWhenItsCheckSaysNo()
+    {
+        Controller.PaintRooms([new Room(GridStructureType.NormalList)], tween: false);
+        AssertError("__PaintRooms(): can't paint room");
+
+        GameResponse.Paint.onPaintInitProcess += _ => throw new InvalidOperationException("broken");
+        Controller.SetConfig(TiledPicture.Create(), Id);
+        Controller.StartPaint((_, _) => false, () => m_Events.Add("ready"));
+        AssertError("onPaintInitProcess error!, msg = broken");
+        Host.StepUntil(() => Controller.HasPicture).Step(5);
+
+        AssertEvents("process");
+    }
+
+    [IsolatedFact]
+    public void AHandlerOfTheFinishMayResetTheSession()
+    {
+        Open();
+        GameResponse.Paint.onFinishAllPaint += _ => Controller.ResetPaint(true);
+
+        Paint(s_All);
+        Host.StepUntil(() => m_Events.Contains("finish"));
+
+        Assert.Equal((State.None, PaintController.FinishState.None), (Controller.CurrentState, Controller.currentFinishState));
+    }
+
     private void AssertEvents(string expected)
     {
         Assert.Equal(expected, string.Join(", ", m_Events));

@@ -21,6 +21,18 @@ public sealed class TextureTests : PaintTest
     }
 
     [IsolatedFact]
+    public void AnArrayBackedTextureChangesItsTargetOnlyWhenApplied()
+    {
+        PixelTexture target = TiledPicture.Image(2, 2, (_, _) => new Color32(1, 2, 3));
+        var texture = new PaintTexture_Color32(target);
+
+        texture.SetPixel32WithChannel_G(3, 200);
+        Assert.Equal(new Color32(1, 2, 3), target.GetPixel(1, 1));
+        texture.ApplyIfNeed();
+        Assert.Equal(new Color32(1, 200, 3), target.GetPixel(1, 1));
+    }
+
+    [IsolatedFact]
     public void LinesLieOverThePaintInTheColourThePictureAsksFor()
     {
         Controller.paintPicRendererCtrl.sizeW = 48;

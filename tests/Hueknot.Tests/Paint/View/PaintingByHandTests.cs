@@ -1,6 +1,7 @@
 using Hueknot.Engine.Input;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Events;
+using Hueknot.Paint.Files;
 using Hueknot.Paint.Session;
 using Hueknot.Paint.View;
 
@@ -97,6 +98,31 @@ public sealed class PaintingByHandTests : PaintTest
 
         void Pinch(TouchPhase phase) =>
             Drag.CheckZoom(new(middle - apart, -apart / 4, phase), new(middle + apart, apart / 4, phase));
+    }
+
+    [IsolatedFact]
+    public void ThingsAreCollectedOnlyWhenAskedForAndOnlyInThatPicture()
+    {
+        ImageData data = TiledPicture.Create();
+        data.metaData.itemDatas =
+            [new() { itemName = "kite", roomdIds = [0, 1, 99] }, new() { itemName = "door", itemType = "Key", roomdIds = [2] }];
+        PaintCollectionCtrl collection = Controller.paintCollectionCtrl;
+        Open(data);
+        Paint(0);
+        Assert.Empty(collection.Items);
+
+        collection.ShouldCheckCollection = true;
+        collection.InitKeyItem(Picture);
+        Assert.Equal([1], Assert.Single(collection.Items).remainRoomIds);
+        Assert.True(collection.IsAllFinish());
+
+        Controller.PaintRooms(Rooms(1), tween: false);
+        Assert.Equal(("kite", false), (Assert.Single(collection.FinishedItems).itemName, collection.IsAllFinish()));
+        Host.Step();
+        Assert.True(collection.IsAllFinish());
+
+        Open(data);
+        Assert.Equal((0, 0, false), (collection.Items.Count, collection.KeyItems.Count, collection.ShouldCheckCollection));
     }
 
     [IsolatedFact]
