@@ -29,6 +29,8 @@ internal static class Program
             RopesCommand.Create(),
             BenchCommand.Create(),
             EditorCommand.Create(),
+            RecorderCommand.Create(),
+            PanelsCommand.Create(),
         };
         return studio.Parse(args).Invoke();
     }

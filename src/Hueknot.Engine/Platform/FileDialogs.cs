@@ -14,6 +14,15 @@ public interface IFileDialogs
 /// <summary>Where the dialogs are found.</summary>
 public static class FileDialogs
 {
+    private static bool s_HasReportedAbsence;
+
     /// <summary>Set by the window host. Null where there is no window.</summary>
     public static IFileDialogs? Current { get; set; }
+
+    /// <summary>Logs that no dialog can be shown, the first time only. Any thread may call it.</summary>
+    public static void ReportAbsence(string reason)
+    {
+        if (!Interlocked.Exchange(ref s_HasReportedAbsence, true))
+            Log.Error($"No file dialog can be shown ({reason}), so each counts as cancelled.");
+    }
 }

@@ -23,7 +23,7 @@ internal sealed class VideoDecoder : IDisposable
     private readonly CancellationTokenSource m_Stop = new();
 
     public VideoDecoder(string program, string path) =>
-        new Thread(() => Run(Command(program, path))) { Name = nameof(VideoDecoder), IsBackground = true }.Start();
+        new Thread(() => Run(program, path)) { Name = nameof(VideoDecoder), IsBackground = true }.Start();
 
     /// <summary>Every frame has been taken.</summary>
     public bool HasEnded => m_Ready.IsCompleted;
@@ -40,16 +40,11 @@ internal sealed class VideoDecoder : IDisposable
 
     // The container and the protocol are named, or a downloaded file could be a playlist that has other addresses opened.
     // PAM pictures carry their size, which saves probing the file first.
-    private static ProcessStartInfo Command(string program, string path) => new(program,
+    private static string[] Arguments(string path) =>
     [
         "-nostdin", "-v", "error", "-xerror", "-protocol_whitelist", "file", "-f", "mp4", "-i", "file:" + path,
         "-an", "-vf", $"fps={FramesPerSecond},vflip", "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe", "pipe:1",
-    ])
-    {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        CreateNoWindow = true,
-    };
+    ];
 
     private static string? ReadLine(Stream stream)
     {
@@ -62,17 +57,13 @@ internal sealed class VideoDecoder : IDisposable
         return line.ToString();
     }
 
-    private void Run(ProcessStartInfo command)
+    private void Run(string program, string path)
     {
         try
         {
-            using var ffmpeg = Process.Start(command)!;
+            using var ffmpeg = FfmpegProgram.Start(program, Arguments(path), redirectOutput: true);
             using var killer = m_Stop.Token.Register(() => Kill(ffmpeg));
             Error = Decode(ffmpeg);
-        }
-        catch (Win32Exception)
-        {
-            Error = "ffmpeg could not be started. Install it, and put it on the PATH.";
         }
         catch (Exception failure) when (failure is OperationCanceledException or IOException)
         {

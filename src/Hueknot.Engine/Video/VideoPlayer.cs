@@ -13,7 +13,7 @@ public sealed class VideoPlayer : Component
     private float m_TimeOnFrame;
 
     /// <summary>The name or path of the ffmpeg program.</summary>
-    public string Ffmpeg { get; set; } = "ffmpeg";
+    public string Ffmpeg { get; set; } = FfmpegProgram.Find();
 
     /// <summary>A path, with or without "file://". It is read by <see cref="Prepare"/>.</summary>
     public string Source { get; set; } = "";

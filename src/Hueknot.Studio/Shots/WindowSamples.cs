@@ -2,6 +2,7 @@ using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
 using Hueknot.Game.Config;
+using Hueknot.Game.Levels;
 using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Challenge.Results;
@@ -25,6 +26,7 @@ using Hueknot.Screens.Popups.Solution;
 using Hueknot.Screens.Popups.Viewer;
 using Hueknot.Screens.Widgets;
 using Hueknot.Studio.Playing;
+using Hueknot.Tools.Panels;
 
 namespace Hueknot.Studio.Shots;
 
@@ -115,6 +117,13 @@ internal static class WindowSamples
         }, Level: 14),
 
         // Tools
+        new(typeof(Panel_Test), _ =>
+        {
+            // Its button appears when play next begins.
+            UIManager.Instance.ShowWindow<Panel_Test>();
+            GameController.Instance.Pause();
+            GameController.Instance.Resume();
+        }),
     ];
 
     private static Action<GameDriver> OverHome(Action open) => game =>

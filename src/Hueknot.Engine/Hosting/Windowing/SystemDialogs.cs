@@ -29,7 +29,7 @@ internal sealed unsafe class SystemDialogs(SDL_Window* window) : IFileDialogs
     private static void OnClosed(nint userData, byte** paths, int filter)
     {
         if (paths is null)
-            Log.Error($"The file dialog could not be shown: {SDL_GetError()}");
+            FileDialogs.ReportAbsence(SDL_GetError() ?? "no reason given");
         List<string> chosen = [];
         for (; paths is not null && *paths is not null; paths++)
             chosen.Add(Marshal.PtrToStringUTF8((nint)(*paths))!);
