@@ -2,7 +2,6 @@ using System.CommandLine;
 using Hueknot.Desktop;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
-using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 
 namespace Hueknot.Studio.Tools;
@@ -10,7 +9,7 @@ namespace Hueknot.Studio.Tools;
 /// <summary>A command that runs the game in its window with a tool laid over it.</summary>
 internal static class GameWindowCommand
 {
-    /// <param name="open">Called once the game has loaded its data and entered the player's level.</param>
+    /// <param name="open">Called once the game has loaded its data, just before it enters the save's level.</param>
     public static Command Create(string name, string description, Action<ParseResult> open)
     {
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; Studio/ in the player's by default." };
@@ -21,8 +20,8 @@ internal static class GameWindowCommand
             Folders.Data = parsed.GetValue(data)?.FullName ?? Folders.Data + "/Studio";
             return new WindowHost { Title = $"{SystemFacts.ProductName} {name}" }.Run(() =>
             {
+                GameResponse.Common.onDataInitFinish += _ => open(parsed);
                 DesktopGame.Start();
-                GameResponse.Common.onDataInitFinish += _ => CoroutineController.DelayDoActionNextFrame(() => open(parsed));
             });
         });
         return command;

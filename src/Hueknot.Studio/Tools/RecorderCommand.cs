@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Hueknot.Engine.Platform;
+using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Styling;
 using Hueknot.Game;
@@ -18,7 +19,7 @@ internal static class RecorderCommand
             {
                 Open();
                 if (parsed.GetValue(level) is { } levelId)
-                    StartLevel(levelId);
+                    CoroutineController.DelayDoActionNextFrame(() => StartLevel(levelId));
             });
         command.Add(level);
         return command;

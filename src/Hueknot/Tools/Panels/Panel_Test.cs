@@ -16,7 +16,8 @@ public sealed class Panel_Test : BaseWindow
 
     protected internal override Node[] Layout() =>
     [
-        WideButton(out btn_PassRopeLevel, Theme.Purple, key: "Pass", width: 176, height: 92).At(Alignment.TopRight, -104, -272),
+        WideButton(out btn_PassRopeLevel, Theme.Purple, key: "Pass", width: 176, height: 92)
+            .At(Alignment.BottomRight, -128, 80),
     ];
 
     protected override void OnInitProperty(UIWindowProperty property)

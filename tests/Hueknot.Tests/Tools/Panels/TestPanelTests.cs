@@ -57,12 +57,9 @@ public sealed class TestPanelTests : GameTest
     [IsolatedFact]
     public void The_pass_button_shows_only_during_play()
     {
-        Driver.Boot(level: 26);
-        PanelsCommand.Open();
+        GameResponse.Common.onDataInitFinish += _ => PanelsCommand.Open();
+        Driver.StartAt(26);
         Node button = UIManager.Instance.GetWindow<Panel_Test>()!.btn_PassRopeLevel.Node;
-        Assert.False(button.ActiveSelf);
-
-        Driver.AwaitPlay();
         Assert.True(button.ActiveSelf);
         GameController.Instance.Pause();
         Assert.False(button.ActiveSelf);

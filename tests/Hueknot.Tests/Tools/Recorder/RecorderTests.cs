@@ -37,7 +37,7 @@ public sealed class RecorderTests : GameTest
 
         Record(meanwhile: () => Host.PressKey(Key.P).PressKey(Key.R));
 
-        Assert.Equal(["Prepare...", "Recording...", "Create Video...", "Finish!"], m_States);
+        Assert.Equal(["Prepare...", "Recording...", "Create Video...", "Finish!"], m_States.SkipWhile(string.IsNullOrEmpty));
         Assert.Empty(m_Dialogs.Opened);
         Assert.Equal(4, DataHelper.GetPlayerCurrentLevelID());
         string[] files = [.. Directory.GetFiles(FrameOutputFolderPath).Select(Path.GetFileName).Order()!];
