@@ -28,7 +28,8 @@ public sealed partial class TestPanel : IView
                     WideButton(out testModelBtn, Theme.Blue, key: "Switch", width: 240, height: kButtonHeight)),
                 WideButton(out hammer_btn, Theme.Accent, Icons.Hammer, "+10 of each prop", width: 780, height: kButtonHeight),
                 Row(24,
-                    WideButton(out unlockChallengeBtn, Theme.Primary, key: "Unlock challenges", width: 420, height: kButtonHeight),
+                    WideButton(out unlockChallengeBtn, Theme.Primary, key: "Unlock challenges",
+                        width: 420, height: kButtonHeight),
                     WideButton(out recordStepBtn, Theme.Primary, key: "Save steps", width: 336, height: kButtonHeight)))
                 .At(y: -20)).As(out testPanel))
         .OwnCanvas((int)UIWindowType.Debug);

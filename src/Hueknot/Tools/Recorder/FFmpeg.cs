@@ -3,7 +3,7 @@ using Hueknot.Framework.Core;
 
 namespace Hueknot.Tools.Recorder;
 
-/// <summary>Runs encoding jobs in turn on a thread of its own. Each job's callback follows on the main thread, come what may.</summary>
+/// <summary>Runs encoding jobs in turn on a thread of its own. Each calls back on the main thread, come what may.</summary>
 public sealed class FFmpeg : VantorSingleton<FFmpeg>
 {
     private readonly Queue<FFmpegCmdInfo> m_CmdQueue = new();

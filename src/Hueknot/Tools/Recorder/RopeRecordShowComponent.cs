@@ -4,7 +4,7 @@ using Hueknot.Framework.Core;
 
 namespace Hueknot.Tools.Recorder;
 
-/// <summary>Switches the recorder on, and holds its parts of the screen: the record area, the preview and the status bar.</summary>
+/// <summary>Switches the recorder on, and holds its record area, its preview and its status bar.</summary>
 public sealed partial class RopeRecordShowComponent : VantorSingleton<RopeRecordShowComponent>
 {
     public bool useRecord;

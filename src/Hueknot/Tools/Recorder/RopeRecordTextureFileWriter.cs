@@ -63,7 +63,8 @@ public sealed class RopeRecordTextureFileWriter : IDisposable
     {
         if (!Directory.Exists(info.outputFolderPath))
             return;
-        string path = Path.Combine(info.outputFolderPath, $"{info.frame:D5}.{RopeRecordVideoDefine.ExtensionOf(info.fileFormat)}");
+        string extension = RopeRecordVideoDefine.ExtensionOf(info.fileFormat);
+        string path = Path.Combine(info.outputFolderPath, $"{info.frame:D5}.{extension}");
         try
         {
             File.WriteAllBytes(path, info.bytes);

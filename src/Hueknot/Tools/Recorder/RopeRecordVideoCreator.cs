@@ -100,8 +100,9 @@ public sealed partial class RopeRecordVideoCreator : VantorSingleton<RopeRecordV
     private void DrawRT()
     {
         var size = new Vector2(m_FrameRT.Width, m_FrameRT.Height);
+        var uv = Rect.FromCorners(m_ReadRect.Min / size, m_ReadRect.Max / size);
         m_CopyFrameRTMat.Set(s_MainTex, m_FrameRT);
-        m_FrameRT_clip!.DrawQuad(new Rect(0, 0, 1, 1), Rect.FromCorners(m_ReadRect.Min / size, m_ReadRect.Max / size), m_CopyFrameRTMat);
+        m_FrameRT_clip!.DrawQuad(new Rect(0, 0, 1, 1), uv, m_CopyFrameRTMat);
     }
 
     private void CreateFrame()

@@ -11,8 +11,9 @@ internal static class FakeEncoder
         Folders.Streaming = Folders.Data + "/streaming";
         SystemFacts.Platform = PlatformKind.Linux;
         string program = Directory.CreateDirectory(Folders.Streaming + "/ffmpegBin/Win").FullName + "/ffmpeg";
+        File.Delete(program);
         File.WriteAllText(program, $"#!/bin/sh\nfor out; do :; done\n{script}\n");
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | (script is null ? 0 : UnixFileMode.UserExecute));
+        if (script is not null && !OperatingSystem.IsWindows())
+            File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 }
