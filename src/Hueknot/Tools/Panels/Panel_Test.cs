@@ -17,7 +17,7 @@ public sealed class Panel_Test : BaseWindow
     protected internal override Node[] Layout() =>
     [
         WideButton(out btn_PassRopeLevel, Theme.Purple, key: "Pass", width: 176, height: 92)
-            .At(Alignment.BottomRight, -128, 80),
+            .At(Alignment.BottomLeft, 116, 360),
     ];
 
     protected override void OnInitProperty(UIWindowProperty property)

@@ -17,7 +17,7 @@ public sealed partial class TestPanel : IView
 
     /// <summary>It belongs under the UI's root canvas, where it lies over every window.</summary>
     public Node Layout() => Group(
-        WideButton(out testSwitchBtn, Theme.Purple, key: "Test", width: 176, height: 92).At(Alignment.BottomLeft, 128, 80),
+        WideButton(out testSwitchBtn, Theme.Purple, key: "Test", width: 176, height: 92).At(Alignment.BottomLeft, 116, 248),
         Card(width: 900, height: 980,
             Ribbon("Test panel"),
             Column(24,

@@ -24,16 +24,19 @@ public sealed partial class RopeRecordShowComponent : IView
                 Group().Named("Preview").With(new TextureImage(), out showImg).Hidden(),
                 // The whole screen has the shape of the game's solution player.
                 Group().Named("RecordRange").As(out recordRange),
-                Pill(700, 84, Label(out Text keys, "", Theme.CaptionText with { Color = Theme.Lilac }).Sized(640))
-                    .At(Alignment.Bottom, y: 76),
-                Pill(740, 108, Dot(36).At(Alignment.Left, x: 64), Number(out lb_state, "").Sized(560).FontSize(50))
-                    .At(Alignment.Bottom, y: 76).Hidden().As(out stateBar))
+                Plate(Theme.Ink, out Text keys),
+                Plate(Theme.Red, out lb_state).Hidden().As(out stateBar))
             .With(new Canvas { Camera = cam })
             .With(new CanvasFit { ReferenceSize = new Vector2(ScreenAdaptUtil.width_designed, ScreenAdaptUtil.height_designed) });
-        keys.Value = "R  record        P  output folder";
+        keys.Value = "R: record\nP: output folder";
 
         root = new Node("Root", new Node("Camera").With(cam), canvas).Hidden();
         root.SetLayerRecursively(layer);
         return new Node("Recorder", root);
     }
+
+    /// <summary>Beside the bucket, where a level has nothing to show.</summary>
+    private static Node Plate(Color color, out Text label) =>
+        Box(color).Sized(350, 130).At(Alignment.BottomLeft, 203, 270)
+            .Holding(Label(out label, "", Theme.CaptionText with { Color = Color.White }, lines: 2).Sized(320));
 }
