@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Hueknot.Studio.Baking;
 using Hueknot.Studio.Benching;
+using Hueknot.Studio.Monkeys;
 using Hueknot.Studio.Playing;
 using Hueknot.Studio.Ropes;
 using Hueknot.Studio.Shots;
@@ -31,6 +32,7 @@ internal static class Program
             EditorCommand.Create(),
             RecorderCommand.Create(),
             PanelsCommand.Create(),
+            MonkeyCommand.Create(),
         };
         return studio.Parse(args).Invoke();
     }

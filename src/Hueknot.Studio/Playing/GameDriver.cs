@@ -3,6 +3,7 @@ using Hueknot.Desktop;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
+using Hueknot.Engine.UI;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
@@ -29,6 +30,13 @@ internal sealed partial class GameDriver(GameHost host)
     public bool IsHandleMoving =>
         IsChallenge ? RopeController_Challenge.Instance.IsRopeHandleTweening() : RopeController.Instance.IsRopeHandleTweening();
 
+    /// <summary>The shipped solution of the level on the screen.</summary>
+    public string CurrentSolution => Solution(IsChallenge
+        ? DataHelper.GetLevelChallengeConfig(Facade.gameController.GetCurrentLevelID())!.levelName
+        : DataHelper.GetLevelConfig(Facade.gameController.GetCurrentLevelID())!.levelName);
+
+    public static BaseWindow[] ShownWindows => UIManager.Instance.GetAllShownWindows() ?? [];
+
     private bool IsAtRest => IsChallenge ? RopeController_Challenge.Instance.CanDoFinishProcess() : RopeController.Instance.CanDoFinishProcess();
 
     /// <summary>The shipped solution of the level with that file name.</summary>
@@ -36,7 +44,14 @@ internal sealed partial class GameDriver(GameHost host)
         File.ReadAllText(Path.Combine(Folders.Content, "solutions", $"{levelName}.{RopeDataDefine.kRecordFileExtensions}"));
 
     /// <summary>The window, if it is shown.</summary>
-    public static T? Shown<T>() where T : BaseWindow => UIManager.Instance.GetAllShownWindows()?.OfType<T>().FirstOrDefault();
+    public static T? Shown<T>() where T : BaseWindow => ShownWindows.OfType<T>().FirstOrDefault();
+
+    /// <summary>Whatever would take a click, and is neither covered nor off the screen.</summary>
+    public static List<Node> Tappables() =>
+    [
+        .. World.FindAll<IClickHandler>().Where(handler => handler is not Control { Interactable: false })
+            .Select(handler => ((Component)handler).Node).Where(HeadlessHost.CanTap),
+    ];
 
     /// <summary>Starts the game and lets it load, with every level before <paramref name="level"/> passed and its paint poured.</summary>
     public GameDriver Boot(int level = 1) => Boot(() => level);
@@ -104,11 +119,7 @@ internal sealed partial class GameDriver(GameHost host)
     }
 
     /// <summary>Plays the shipped solution of the level on the screen.</summary>
-    public GameDriver Solve()
-    {
-        int level = Facade.gameController.GetCurrentLevelID();
-        return Play(Solution(IsChallenge ? DataHelper.GetLevelChallengeConfig(level)!.levelName : DataHelper.GetLevelConfig(level)!.levelName));
-    }
+    public GameDriver Solve() => Play(CurrentSolution);
 
     private static void PassLevelsBefore(int level)
     {
