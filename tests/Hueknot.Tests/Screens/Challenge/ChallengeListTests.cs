@@ -100,6 +100,15 @@ public class ChallengeListTests : ChallengeTest
     }
 
     [IsolatedFact]
+    public void NoLevelCanBeStartedUnderTheListWhileItSlidesIn()
+    {
+        var home = Driver.StartAt(PlayerLevel).LeaveLevel();
+        Host.Tap(home.btn_challenge);
+
+        Assert.False(HeadlessHost.CanTap(home.btn_play.normalBtn.Node));
+    }
+
+    [IsolatedFact]
     public void WithoutChallengesTheListSaysThatItIsLoading()
     {
         Driver.StartAt(PlayerLevel);

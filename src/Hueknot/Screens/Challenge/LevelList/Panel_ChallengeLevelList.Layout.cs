@@ -22,6 +22,8 @@ public sealed partial class Panel_ChallengeLevelList
         var rows = s_ItemTypes.Select(itemType => (Func<Node>)(() => ChallengeListItem.Build(itemType)));
         return
         [
+            // While the list slides, the home screen beside it could start a level under it.
+            TouchArea(),
             Group(
                 Box(Theme.Board, radius: 0).Stretch(),
                 View(out challengeListBgComp),
