@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Hueknot.Desktop;
+using Hueknot.Engine.Hosting;
+using Hueknot.Engine.Platform;
+using Hueknot.Engine.Rendering;
+
+namespace Hueknot.Tests.Desktop;
+
+/// <summary>The shipped program, seen only from outside. A headless game says where to click and what should appear.</summary>
+public sealed class RealWindowTests : GameTest
+{
+    /// <summary>The share of a screen that its idle animations may change.</summary>
+    private const float Restlessness = 0.03f;
+
+    private static readonly TimeSpan s_ClickAgainAfter = TimeSpan.FromSeconds(1);
+
+    private readonly VirtualDisplay m_Display = new();
+    private string m_Window = "";
+
+    private string DataHome => m_Display.DataHome + "/Spiel stände 存档";
+
+    private string DataFolder => $"{DataHome}/{SystemFacts.ProductName}";
+
+    public override void Dispose()
+    {
+        m_Display.Dispose();
+        base.Dispose();
+    }
+
+    [WindowFact]
+    public void LevelOneIsPlayedThroughThePourIntoLevelTwo_WhereARestartComesUp()
+    {
+        PixelTexture levelOne = Driver.StartAt(1).Host.StepSeconds(1).Screenshot();
+        Vector2 handle = Driver.SlotOnScreen(3), emptySlot = Driver.SlotOnScreen(0);
+        Vector2 play = GameHost.ScreenPointOf(Driver.Solve().AwaitHome().btn_play.normalBtn.Node);
+        PixelTexture home = Host.StepSeconds(3).Screenshot();
+        PixelTexture levelTwo = Driver.PlayNext().Host.StepSeconds(1).Screenshot();
+        Assert.True(PixelAssert.Difference(levelOne, levelTwo) > 2 * Restlessness);
+
+        using (ChildProcess game = StartGame())
+        {
+            AwaitScreen(levelOne, "level 1");
+            ClickUntil(handle, "start", level: 1);
+            ClickUntil(emptySlot, "success", level: 1);
+            AwaitScreen(home, "the home screen with a bucket poured");
+            ClickUntil(play, "show", level: 2);
+            AwaitScreen(levelTwo, "level 2");
+            Terminate(game);
+        }
+        Assert.NotEmpty(Directory.GetFiles(DataFolder + "/PicSave"));
+
+        using (ChildProcess game = StartGame())
+        {
+            AwaitScreen(levelTwo, "level 2 after the restart");
+            Assert.False(HasReported("show", level: 1));
+            Terminate(game);
+        }
+    }
+
+    private static void Terminate(ChildProcess game)
+    {
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Empty(game.Errors);
+    }
+
+    private ChildProcess StartGame()
+    {
+        ChildProcess game = m_Display.Start(
+            ["env", "--chdir=/", .. ChildProcess.DotNet(typeof(DesktopGame))], ("XDG_DATA_HOME", DataHome));
+        m_Window = m_Display.FindWindow(SystemFacts.ProductName);
+        return game;
+    }
+
+    private void AwaitScreen(PixelTexture expected, string what) => VirtualDisplay.Await(() =>
+    {
+        PixelTexture shot = m_Display.Screenshot(m_Window);
+        float difference = PixelAssert.Difference(expected, shot);
+        shot.DestroyNow();
+        return difference < Restlessness;
+    }, what);
+
+    /// <summary>The game ignores a click that comes during an animation, and only its log tells when that has ended.</summary>
+    private void ClickUntil(Vector2 point, string action, int level)
+    {
+        Stopwatch? sinceClick = null;
+        VirtualDisplay.Await(() =>
+        {
+            if (HasReported(action, level))
+                return true;
+            if (sinceClick is null || sinceClick.Elapsed > s_ClickAgainAfter)
+            {
+                m_Display.Xdotool($"mousemove -w {m_Window} {(int)point.X} {Screen.Height - (int)point.Y} click 1");
+                sinceClick = Stopwatch.StartNew();
+            }
+            return false;
+        }, $"\"{action}\" of level {level}");
+    }
+
+    private bool HasReported(string action, int level) =>
+        File.ReadAllText(DataFolder + "/device.log").Contains($"\"e_action\":\"{action}\",\"e_number\":{level},");
+}
