@@ -1,7 +1,6 @@
-using Hueknot.Engine.Assets;
 using Hueknot.Engine.Input;
-using Hueknot.Engine.Platform;
 using Hueknot.Engine.UI;
+using Hueknot.Framework.Events;
 using Hueknot.Game;
 using Hueknot.Rope.Levels;
 using Hueknot.Screens.Challenge.LevelList;
@@ -9,6 +8,7 @@ using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Challenge.Results;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Popups.Messages;
+using Hueknot.Tests.Game;
 using Hueknot.Tests.Rope.Challenge;
 using static Hueknot.Studio.Playing.GameDriver;
 
@@ -97,10 +97,10 @@ public class ChallengeGameViewTests : ChallengeTest
             Driver.EnterChallenge(2);
 
         var config = DataHelper.GetLevelChallengeConfig(2)!;
-        byte[] file = [.. BuiltIn.Require<DataAsset>($"{RopeDataDefine.kChallengeLevelFolder}/{config.levelName}").Bytes];
+        byte[] file = LevelFiles.Read(RopeLevelType.Challenge, config.levelName);
         config.levelName = "bad";
         if (fault != "it is missing")
-            Publish("bad", fault == "it is damaged" ? file[..100] : WithTankOffTheRow(file));
+            LevelFiles.Publish(RopeLevelType.Challenge, "bad", fault == "it is damaged" ? file[..100] : WithTankOffTheRow(file));
 
         if (way == "invitation")
         {
@@ -135,19 +135,5 @@ public class ChallengeGameViewTests : ChallengeTest
         var level = RopeLevelDataParser.ToRopeLevelData(file)!;
         level.sceneData!.deviceDatas![0].pinSlotID = 9;
         return RopeLevelDataParser.ToBytes(level)!;
-    }
-
-    /// <summary>Switches to a copy of the resources that has this level too.</summary>
-    private static void Publish(string levelName, byte[] file)
-    {
-        string copy = Path.Combine(Folders.Data, "resources");
-        foreach (string path in Directory.EnumerateFiles(Folders.Resources, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(copy, Path.GetRelativePath(Folders.Resources, path));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(path, target);
-        }
-        File.WriteAllBytes(Path.Combine(copy, RopeDataDefine.kChallengeLevelFolder, $"{levelName}.bytes"), file);
-        BuiltIn.Files = new AssetFolder(copy);
     }
 }
