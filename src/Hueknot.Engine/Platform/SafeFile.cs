@@ -9,6 +9,9 @@ public static class SafeFile
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
     private const int WindowsDiskFull = unchecked((int)0x80070070);
 
+    /// <summary>A younger sibling may be a write that another run of the program has under way.</summary>
+    private static readonly TimeSpan s_AbandonedAfter = TimeSpan.FromMinutes(1);
+
     /// <summary>Writes a sibling, flushes it and renames it. The folder must exist. Failures throw. Any thread.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -31,6 +34,18 @@ public static class SafeFile
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Deletes the siblings that a run killed in mid-write has left in a folder and below it. Failures throw.</summary>
+    public static void DeleteAbandonedSiblings(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        foreach (string file in Directory.GetFiles(folder, "*.*-*.tmp", new EnumerationOptions { RecurseSubdirectories = true }))
+        {
+            if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > s_AbandonedAfter)
+                File.Delete(file);
+        }
+    }
 
     /// <summary>Tells a full disk by its error code, since the message differs between systems and languages.</summary>
     public static bool IsDiskFull(Exception error) =>

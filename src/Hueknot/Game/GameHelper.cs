@@ -21,7 +21,7 @@ public static class GameHelper
             sdk.SendEMail(AppSettings.Current.SupportAddress, "Player Feedback", FeedbackBody(sdk));
     }
 
-    /// <summary>Empties the folders of temporary files. One that cannot be emptied does not stop the game from starting.</summary>
+    /// <summary>Deletes temporary and half-written files. What cannot be deleted does not stop the game from starting.</summary>
     public static void ClearTempCacheFile()
     {
         foreach (string folder in (string[])
@@ -29,6 +29,7 @@ public static class GameHelper
         {
             Log.Guard(() => FileUtil.DeleteFolderContentRecursive(folder));
         }
+        Log.Guard(Folders.Data, SafeFile.DeleteAbandonedSiblings);
     }
 
     public static void OpenFaceBook(string? url) => SDKManager.Instance?.TurnToFaceBook(url);

@@ -6,7 +6,7 @@ namespace Hueknot.TestSupport;
 /// <summary>A program that a test runs and listens to. Disposing it ends the program.</summary>
 public sealed class ChildProcess : IDisposable
 {
-    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process m_Process;
     private readonly BlockingCollection<string> m_Lines = [];
@@ -67,6 +67,9 @@ public sealed class ChildProcess : IDisposable
         using var kill = new ChildProcess(["sh", "-c", "kill -s \"$0\" \"$1\"", name, m_Process.Id.ToString()]);
         kill.WaitForExit();
     }
+
+    /// <summary>Ends it at once, without a chance to tidy up.</summary>
+    public void Kill() => m_Process.Kill();
 
     public void Dispose()
     {

@@ -1,3 +1,6 @@
+using Hueknot.Data;
+using Hueknot.Data.Loading;
+using Hueknot.Data.Pictures;
 using Hueknot.Framework.Core;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Loading;
@@ -27,18 +30,19 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
     /// <summary>The session takes a picture before its analysis, so false does not mean that the picture is ready.</summary>
     public bool NeedPreparePaint(string? picNameID) => !string.IsNullOrEmpty(picNameID) && picNameID != Session.PicNameID;
 
+    /// <summary>A stored copy whose images turn out to be damaged is downloaded anew.</summary>
     /// <param name="onFinish">Gets false when the picture cannot be loaded or analysed.</param>
-    public void LoadImageDataAndPreparePaint(string picNameID, Action<bool>? onFinish) =>
-        GameAssetLoader.Instance.LoadImageDataNow(picNameID, imageData =>
+    public void LoadImageDataAndPreparePaint(string picNameID, Action<bool>? onFinish)
+    {
+        bool wasStored = GameAssetLoader.Instance.IsImageDataLocalExist(picNameID);
+        GameAssetLoader.Instance.LoadImageDataNow(picNameID, imageData => Prepare(picNameID, imageData, success =>
         {
-            if (imageData is null)
-            {
-                onFinish?.Invoke(false);
-                return;
-            }
-            Session.paintPicRendererCtrl.SetRenderEnable(true);
-            PreparePaint(picNameID, imageData, () => onFinish?.Invoke(true), () => onFinish?.Invoke(false));
-        });
+            if (wasStored && imageData is not null && IsDamaged(imageData, success))
+                DownloadAnew(picNameID, onFinish);
+            else
+                onFinish?.Invoke(success);
+        }));
+    }
 
     /// <param name="onFailed">Runs when the analysis fails, or another preparation takes the session away.</param>
     public void PreparePaint(string picNameID, ImageData imageData, Action? onFinish, Action? onFailed = null)
@@ -69,6 +73,31 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
         }
         var blank = picture.RoomsInOrder().Where(room => !progress.IsPainted(room));
         Session.PaintRooms([.. blank.Take(target - painted)], tween: false);
+    }
+
+    /// <summary>A failed analysis empties the session, unlike being overtaken; a bad colour image leaves flat colours.</summary>
+    private static bool IsDamaged(ImageData imageData, bool isPrepared) => isPrepared
+        ? imageData.metaData.useOriginPicColor != 0 && Session.GetCurrentPaintTextureData() is { useOriginalPicColors: false }
+        : Session.PicNameID == "";
+
+    private void DownloadAnew(string picNameID, Action<bool>? onFinish) => DataManager.Instance.LoadImageDataWithLoadType(
+        picNameID, LoadPriority.Normal, ImageDataLoadType.NeedUpdate, (download, _, _) =>
+        {
+            if (download is null)
+                onFinish?.Invoke(Session.PicNameID == picNameID);
+            else
+                Prepare(picNameID, download.GetImageData(), onFinish);
+        });
+
+    private void Prepare(string picNameID, ImageData? imageData, Action<bool>? onFinish)
+    {
+        if (imageData is null)
+        {
+            onFinish?.Invoke(false);
+            return;
+        }
+        Session.paintPicRendererCtrl.SetRenderEnable(true);
+        PreparePaint(picNameID, imageData, () => onFinish?.Invoke(true), () => onFinish?.Invoke(false));
     }
 
     private static IEnumerable<string> PicturesFrom(int levelID)
