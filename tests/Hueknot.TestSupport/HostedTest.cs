@@ -13,6 +13,6 @@ public abstract class HostedTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Asserts that exactly one error was logged since the last look, and that it contains <paramref name="text"/>.</summary>
+    /// <summary>Asserts that exactly one error was logged since the last look, containing <paramref name="text"/>.</summary>
     protected void AssertError(string text) => Assert.Contains(text, Assert.Single(Host.TakeErrors()).Message);
 }

@@ -70,7 +70,7 @@ public abstract partial class Tween : Wait
             if (tween.Owner is { IsDestroyed: true })
                 tween.Kill();
             if (tween.IsPlaying && !tween.IsNested)
-                tween.Seek(tween.m_Elapsed += tween.UsesRealTime ? Clock.RealDelta : Clock.Delta, callbacks: true);
+                tween.Seek(tween.m_Elapsed += tween.UsesRealTime ? Clock.UnscaledDelta : Clock.Delta, callbacks: true);
         }
         s_Running.RemoveAll(static tween => tween.IsDone || tween.IsNested);
     }

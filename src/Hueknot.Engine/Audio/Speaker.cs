@@ -1,3 +1,5 @@
+using Hueknot.Engine.Hosting;
+
 namespace Hueknot.Engine.Audio;
 
 /// <summary>
@@ -79,12 +81,10 @@ public sealed class Speaker : Component
 
     public void Resume() => Change(ref m_IsPaused, false);
 
-    protected internal override void OnDisable()
-    {
-        Stop();
-        // An inactive node misses the notice of the return.
-        m_IsInBackground = false;
-    }
+    // An inactive node misses the pause notices.
+    protected internal override void OnEnable() => m_IsInBackground = Lifecycle.IsPaused;
+
+    protected internal override void OnDisable() => Stop();
 
     protected internal override void OnApplicationPause(bool paused) => Change(ref m_IsInBackground, paused);
 

@@ -1,7 +1,9 @@
 namespace Hueknot.Engine.Hosting;
 
 /// <summary>Runs frames without a window, on a clock that the caller steps. One per process or load context.</summary>
-/// <remarks>Disposing it ends the application, and throws if an error was logged that nobody took with <see cref="TakeErrors"/>.</remarks>
+/// <remarks>
+/// Disposing it ends the application, and throws if an error was logged that nobody took with <see cref="TakeErrors"/>.
+/// </remarks>
 public sealed partial class HeadlessHost : GameHost, IDisposable
 {
     private readonly List<LogEntry> m_Log = [];
@@ -52,7 +54,7 @@ public sealed partial class HeadlessHost : GameHost, IDisposable
         ClosePlatform();
         Log.Written -= Record;
         if (TakeErrors() is { Count: > 0 } errors)
-            throw new InvalidOperationException($"{errors.Count} unexpected errors were logged:\n{string.Join('\n', errors.Take(5))}");
+            throw new InvalidOperationException($"{errors.Count} unexpected errors:\n{string.Join('\n', errors.Take(5))}");
     }
 
     private protected override void RunFrame(float seconds) => Frame.Run(seconds);

@@ -23,6 +23,8 @@ public static class Lifecycle
 
     internal static void Shutdown()
     {
+        // Frames run on during a pause, so a game that is already paused may have more to save: it is told again.
+        IsPaused = false;
         SetPaused(true);
         Broadcast(component => component.OnApplicationQuit());
         World.DestroyRoots(_ => true);

@@ -5,7 +5,7 @@ public static class Scalar
 {
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts an empty range: the minimum is tested first.</summary>
+    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, takes an empty range: the minimum comes first.</summary>
     public static T Clamp<T>(T value, T min, T max) where T : INumber<T> => value < min ? min : value > max ? max : value;
 
     /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>

@@ -24,6 +24,9 @@ public static class Clock
 
     public static DateTime UtcNow => Now.ToUniversalTime();
 
+    /// <summary>The step of animations that ignore the time scale: real time, up to <see cref="MaxDelta"/>.</summary>
+    internal static float UnscaledDelta => MathF.Min(RealDelta, MaxDelta);
+
     internal static double PreciseTime { get; private set; }
     internal static double PreciseRealTime { get; private set; }
     internal static Func<DateTime> Calendar { get; set; } = () => DateTime.Now;
@@ -32,7 +35,7 @@ public static class Clock
     {
         FrameCount++;
         RealDelta = realSeconds;
-        Delta = (CaptureDelta > 0 ? CaptureDelta : MathF.Min(realSeconds, MaxDelta)) * TimeScale;
+        Delta = (CaptureDelta > 0 ? CaptureDelta : UnscaledDelta) * TimeScale;
         PreciseRealTime += RealDelta;
         PreciseTime += Delta;
     }

@@ -80,13 +80,13 @@ public abstract class Component : EngineObject
     /// <summary>After the camera on the same node has drawn.</summary>
     protected internal virtual void OnPostRender() { }
 
-    /// <summary>The game goes to the background (or is about to end), or returns.</summary>
+    /// <summary>The game goes to the background, or returns. Its end brings one more pause, also during a pause.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
 
     /// <summary>After the last pause notice, before anything is destroyed.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
-    /// <summary>The node's rectangle changed size or pivot. Also raised while the node is inactive, once the component is created.</summary>
+    /// <summary>The node's rectangle changed size or pivot. A created component hears of it also while inactive.</summary>
     protected internal virtual void OnRectChanged() { }
 
     /// <summary>The node or an ancestor got another parent, and stayed active through it.</summary>

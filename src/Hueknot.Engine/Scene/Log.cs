@@ -51,6 +51,20 @@ public static class Log
         }
     }
 
+    /// <summary>Puts a question to the game's code; if that throws, it is logged and the answer is no.</summary>
+    internal static bool Ask<T>(T argument, Func<T, bool> question)
+    {
+        try
+        {
+            return question(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+            return false;
+        }
+    }
+
     private static string StackOf(Exception exception) =>
         exception.InnerException is { } cause ? $"{exception.StackTrace}\nCaused by {cause}" : exception.StackTrace ?? "";
 }

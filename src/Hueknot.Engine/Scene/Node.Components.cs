@@ -15,7 +15,6 @@ public sealed partial class Node
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.AttachTo(this);
         m_Components.Add(component);
-        TreeVersion++;
         component.CreateIfActive();
         component.RefreshLiveness();
         return component;
@@ -68,7 +67,7 @@ public sealed partial class Node
     /// <summary>Searches this node, then its ancestors, active or not.</summary>
     public T? GetInParent<T>() where T : class => Get<T>() ?? Parent?.GetInParent<T>();
 
-    /// <summary>Every match on this node and its descendants, in tree order, appended to <paramref name="results"/> if given.</summary>
+    /// <summary>Every match on this node and below, in tree order, appended to <paramref name="results"/> if given.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false, List<T>? results = null) where T : class
     {
         results ??= [];
@@ -85,9 +84,5 @@ public sealed partial class Node
         return results;
     }
 
-    internal void Detach(Component component)
-    {
-        m_Components.Remove(component);
-        TreeVersion++;
-    }
+    internal void Detach(Component component) => m_Components.Remove(component);
 }

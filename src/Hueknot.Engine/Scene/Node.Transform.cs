@@ -73,7 +73,7 @@ public sealed partial class Node
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    /// <summary>The product of the scales from the root down, which is exact unless a stretched ancestor is also turned.</summary>
+    /// <summary>The product of the scales from the root down: exact unless a stretched ancestor is also turned.</summary>
     public Vector3 WorldScale
     {
         get => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;

@@ -17,9 +17,6 @@ public sealed partial class Node : EngineObject
             child.SetParent(this);
     }
 
-    /// <summary>Counts every change of parent, sibling order or activity, so that caches of the tree can tell when they are stale.</summary>
-    public static int TreeVersion { get; private set; }
-
     public Node? Parent { get; private set; }
 
     /// <summary>In sibling order. Index it in per-frame code: <c>foreach</c> allocates.</summary>
@@ -54,7 +51,6 @@ public sealed partial class Node : EngineObject
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            TreeVersion++;
         }
     }
 
@@ -70,7 +66,7 @@ public sealed partial class Node : EngineObject
         return this;
     }
 
-    /// <summary>Makes this node the last child of <paramref name="parent"/>; without one, a node in the world becomes a root.</summary>
+    /// <summary>Makes it the last child of <paramref name="parent"/>; without one, a node in the world becomes a root.</summary>
     public void SetParent(Node? parent, bool keepWorldPosition = false) =>
         Move(parent, asWorldRoot: parent is null && Root.m_IsWorldRoot, keepWorldPosition);
 
@@ -140,7 +136,6 @@ public sealed partial class Node : EngineObject
         Siblings?.Remove(this);
         Parent = null;
         m_IsWorldRoot = false;
-        TreeVersion++;
     }
 
     private void Move(Node? parent, bool asWorldRoot, bool keepWorldPosition)
@@ -155,7 +150,6 @@ public sealed partial class Node : EngineObject
         Parent = parent;
         m_IsWorldRoot = asWorldRoot;
         Siblings?.Add(this);
-        TreeVersion++;
 
         InvalidateWorldMatrix();
         m_Rect?.Refresh();
@@ -175,7 +169,6 @@ public sealed partial class Node : EngineObject
         // Every flag is right before the first hook runs, and a hook may change the tree: so collect first.
         var affected = new List<Component>();
         PropagateActivity(affected);
-        TreeVersion++;
         foreach (var component in affected)
             component.CreateIfActive();
         foreach (var component in affected)

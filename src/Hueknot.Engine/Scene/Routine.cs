@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Hueknot.Engine.Scene;
 
-/// <summary>A running enumerator of steps, started by <see cref="Component.StartRoutine"/>. Another routine can wait for it.</summary>
+/// <summary>A running enumerator, started by <see cref="Component.StartRoutine"/>. Another routine can wait for it.</summary>
 public sealed class Routine : Wait
 {
     private static readonly List<Routine> s_Running = [];
@@ -16,7 +16,7 @@ public sealed class Routine : Wait
     /// <summary>It ended, threw or was stopped.</summary>
     public override bool IsDone => m_Nesting.Count == 0;
 
-    /// <summary>No further step runs. A routine may stop itself.</summary>
+    /// <summary>No further step runs, and no <c>finally</c> block either. A routine may stop itself.</summary>
     public void Stop() => m_Nesting.Clear();
 
     internal static void ResumeDue()

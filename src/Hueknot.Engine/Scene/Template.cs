@@ -29,7 +29,8 @@ public sealed class Template(Func<Node> build) : EngineObject
     /// <summary>Registers every method of the assembly that carries a <see cref="TemplateAttribute"/>.</summary>
     public static void RegisterAll(Assembly assembly)
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(Statics)))
         {
             if (method.ReturnType != typeof(Node))
@@ -47,6 +48,8 @@ public sealed class Template(Func<Node> build) : EngineObject
         return node;
     }
 
-    /// <summary>A copy under <paramref name="parent"/>, or at the world's root. If it is active there, its creation hooks have run.</summary>
+    /// <summary>
+    /// A copy under <paramref name="parent"/>, or at the world's root. If it is active there, its creation hooks have run.
+    /// </summary>
     public Node Instantiate(Node? parent = null) => Build().PlaceUnder(parent);
 }

@@ -6,8 +6,8 @@ namespace Hueknot.Engine.Scene;
 internal static class UpdateSchedule
 {
     private static readonly Queue<Component> s_Unstarted = new();
-    private static readonly Phase s_Update = new(nameof(Component.OnUpdate), static component => component.OnUpdate());
-    private static readonly Phase s_LateUpdate = new(nameof(Component.OnLateUpdate), static component => component.OnLateUpdate());
+    private static readonly Phase s_Update = new(nameof(Component.OnUpdate), static member => member.OnUpdate());
+    private static readonly Phase s_LateUpdate = new(nameof(Component.OnLateUpdate), static member => member.OnLateUpdate());
 
     public static void Add(Component component)
     {

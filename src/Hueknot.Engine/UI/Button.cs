@@ -10,6 +10,4 @@ public class Button : Control, IClickHandler
         if (IsLive && IsInteractable)
             Clicked?.Invoke();
     }
-
-    public void RemoveAllClickHandlers() => Clicked = null;
 }

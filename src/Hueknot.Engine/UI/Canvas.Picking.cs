@@ -42,7 +42,8 @@ public sealed partial class Canvas
         for (int i = node.Components.Count - 1; i >= 0; i--)
         {
             if (node.Components[i] is Graphic { IsLive: true, CatchesPointer: true } graphic
-                && node.Rect.ContainsScreenPoint(point, camera) && graphic.HitTest(point, camera))
+                && node.Rect.ContainsScreenPoint(point, camera)
+                && Log.Ask((graphic, point, camera), static at => at.graphic.HitTest(at.point, at.camera)))
                 return graphic;
         }
         return null;

@@ -36,7 +36,7 @@ public abstract class LayoutRule : Component
         {
             changed = false;
             for (int i = 0; i < rules.Count; i++)
-                changed |= rules[i].Apply();
+                changed |= Log.Ask(rules[i], static rule => rule.Apply());
         }
     }
 }

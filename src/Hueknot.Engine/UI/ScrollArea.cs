@@ -124,7 +124,7 @@ public class ScrollArea : Component, IDragHandler, IWheelHandler
         if (Content is null)
             return;
 
-        float seconds = MathF.Min(Clock.RealDelta, Clock.MaxDelta);
+        float seconds = Clock.UnscaledDelta;
         if (!IsDragging)
             Glide(seconds);
         else if (Inertia && seconds > 0)

@@ -66,6 +66,20 @@ public class TweenTests : HostedTest
         Assert.Equal(Vector3.One, m_Node.LocalScale);
     }
 
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStalledFrameSkipsNoTween(bool unscaled)
+    {
+        var tween = m_Node.TweenLocalX(100, 4 * Clock.MaxDelta).Eased(Ease.Linear);
+        if (unscaled)
+            tween.Unscaled();
+
+        Host.Step(frameTime: 3);
+
+        Assert.Equal(25, X, 0.01f);
+    }
+
     [IsolatedFact]
     public void LapsRestartOrRunBack()
     {

@@ -44,7 +44,10 @@ public class SpeakerTests : HostedTest
         Assert.Equal(0.25f, Mix(0.002f)[^1], 0.001f);
 
         Lifecycle.SetPaused(true);
+        Speaker latecomer = Play(level: 0.125f, seconds: 0.1f);
+        latecomer.Loop = true;
         Assert.Equal(0, Mix(0.01f)[^1]);
+        latecomer.Stop();
         Lifecycle.SetPaused(false);
         Assert.Equal(0.25f, Mix(0.01f)[^1], 0.001f);
 

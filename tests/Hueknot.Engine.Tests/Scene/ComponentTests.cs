@@ -71,6 +71,18 @@ public class ComponentTests : HostedTest
         AssertError("boom");
     }
 
+    [IsolatedFact]
+    public void TheEndBringsAPauseEvenDuringOne()
+    {
+        Node.Spawn("probe").Add(new Probe(m_Calls));
+        Lifecycle.SetPaused(true);
+        Lifecycle.SetCovered(true);
+        AssertCalls("create", "enable", "pause True");
+
+        Host.Dispose();
+        AssertCalls("pause True", "disable", "destroy");
+    }
+
     private void AssertCalls(params string[] expected)
     {
         Assert.Equal(expected, m_Calls);

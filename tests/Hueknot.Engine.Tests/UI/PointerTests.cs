@@ -112,6 +112,29 @@ public class PointerTests : CanvasTest
         Assert.Equal(["234", ""], ended);
     }
 
+    [IsolatedFact]
+    public void AHitTestOrALayoutRuleThatThrowsIsLoggedAndTheTapStillLands()
+    {
+        var probe = Place(new Probe(), Root, 200, 200);
+        probe.Node.Add<Image>();
+        Place(new BrokenCover(), Root, 200, 200).Node.Add<BrokenRule>();
+
+        Host.Tap(At(0, 0));
+
+        Assert.Equal("enter down up click", probe.Take());
+        Assert.Equal(["hit", "rule"], Host.TakeErrors().Select(error => error.Message.Split(' ')[^1]).Distinct());
+    }
+
+    private sealed class BrokenCover : Graphic
+    {
+        public override bool HitTest(Vector2 screenPoint, Camera? camera) => throw new InvalidOperationException("hit");
+    }
+
+    private sealed class BrokenRule : LayoutRule
+    {
+        public override bool Apply() => throw new InvalidOperationException("rule");
+    }
+
     private sealed class LowerHalfOpen : Graphic
     {
         public override bool HitTest(Vector2 screenPoint, Camera? camera) => screenPoint.Y > Screen.Height / 2;
