@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Hueknot.Framework.Core;
 
-/// <summary>Knows the main thread, and makes digests.</summary>
+/// <summary>Small tools: the main thread, digests.</summary>
 public static class YTools
 {
     private static int s_MainThreadID;
@@ -11,6 +11,9 @@ public static class YTools
     public static void Init() => s_MainThreadID = Environment.CurrentManagedThreadId;
 
     public static bool IsMainThread() => Environment.CurrentManagedThreadId == s_MainThreadID;
+
+    /// <summary>Turns no text away: it is left to the JSON reader to say what is wrong with one.</summary>
+    public static bool IsValidJsonString(string? text) => true;
 
     /// <summary>The MD5 digest as 32 lower-case hexadecimal digits; null for no bytes.</summary>
     public static string? MD5Counter(byte[]? bytes) =>

@@ -68,7 +68,7 @@ public class GalleryPageView() : SnappingView(nameof(GalleryPageView))
         __ForceUpdateMainItem();
     }
 
-    protected override void OnLetGo(Vector2 distance, float seconds)
+    protected override void __CheckIsAutoAdjust(Vector2 distance, float seconds)
     {
         if (!Horizontal || GetDataByIndex(m_mainIndex) is not { } main
             || JudgeSwipe(main.index, InViewport(BoxOf(main)), distance, seconds) is not var (index, time))

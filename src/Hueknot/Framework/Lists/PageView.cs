@@ -143,7 +143,7 @@ public class PageView() : SnappingView(nameof(PageView))
         base.FollowContent();
     }
 
-    protected override void OnLetGo(Vector2 distance, float seconds)
+    protected override void __CheckIsAutoAdjust(Vector2 distance, float seconds)
     {
         if (mainItem is null)
             return;
@@ -175,9 +175,13 @@ public class PageView() : SnappingView(nameof(PageView))
         }
         if (__FindItem(index) is null)
             ShowBackup(m_dataList[index]);
-        if (__FindItem(index) is not { } target)
-            return;
+        if (__FindItem(index) is { } target)
+            __DoAutoScrollToItem(target, time, isAuto, onFinish);
+    }
 
+    private void __DoAutoScrollToItem(IScrollViewItemHandler target, float time, bool isAuto, Action? onFinish)
+    {
+        int index = target.dataIndex;
         OnBeginScrollToItem?.Invoke(target, isAuto);
         __DoContentScroll(PositionLeading(target.GetBounds()), Math.Clamp(time, kMinTurnTime, kMaxTurnTime), () =>
         {
@@ -185,7 +189,7 @@ public class PageView() : SnappingView(nameof(PageView))
                 (mainItem, backupItem) = (backupItem, mainItem);
             DropBackup();
             Layout();
-            OnFinishScrollToItem?.Invoke(mainItem, isAuto);
+            OnFinishScrollToItem?.Invoke(mainItem!, isAuto);
             onFinish?.Invoke();
         });
     }
@@ -203,14 +207,25 @@ public class PageView() : SnappingView(nameof(PageView))
     private void ShowBackup(IScrollViewItemDataHandler data)
     {
         backupItem = Bind(backupItem, data, isMain: false);
-        if (mainItem is null || backupItem is null)
+        __LinkItem(mainItem, backupItem);
+        if (backupItem is not null)
+            SetItemAnchoredPositionByLinkItem(backupItem);
+    }
+
+    private void __LinkItem(IScrollViewItemHandler? main, IScrollViewItemHandler? backup)
+    {
+        if (main is null || backup is null)
+        {
+            LogWarning("Pageview => __LinkItem failed , item is null");
             return;
-        Unlink(backupItem);
-        if (data.index < mainItem.dataIndex)
-            Link(backupItem, mainItem);
+        }
+        Unlink(backup);
+        if (backup.dataIndex < main.dataIndex)
+            Link(backup, main);
+        else if (backup.dataIndex > main.dataIndex)
+            Link(main, backup);
         else
-            Link(mainItem, backupItem);
-        SetItemAnchoredPositionByLinkItem(backupItem);
+            LogWarning("Pageview => __LinkItem failed");
     }
 
     private void DropBackup()

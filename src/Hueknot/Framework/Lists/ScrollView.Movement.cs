@@ -103,7 +103,7 @@ public partial class ScrollView
             CancelEnclosingDrag(pointer);
         else
             EnclosingArea?.OnDragEnd(pointer);
-        OnLetGo(pointer.Position - pointer.PressPosition, Clock.Time - m_dragStartTime);
+        __CheckIsAutoAdjust(pointer.Position - pointer.PressPosition, Clock.Time - m_dragStartTime);
     }
 
     public override void OnWheel(PointerEvent pointer)
@@ -120,8 +120,9 @@ public partial class ScrollView
 
     protected override void OnDisable()
     {
+        // The pointer's release no longer reaches it.
+        CancelDrag();
         base.OnDisable();
-        m_dragPointer = null;
     }
 
     protected virtual void TouchScrollBegin(Vector2 touchPos, PointerEvent pointer) =>
@@ -134,7 +135,7 @@ public partial class ScrollView
         OnTouchScrollEnd?.Invoke(prePos, curPos, pointer);
 
     /// <summary>The player ended a drag that went <paramref name="distance"/> screen pixels.</summary>
-    protected virtual void OnLetGo(Vector2 distance, float seconds) { }
+    protected virtual void __CheckIsAutoAdjust(Vector2 distance, float seconds) { }
 
     protected void JumpTo(Vector2 position)
     {

@@ -47,27 +47,26 @@ public partial class ScrollView
     {
         var previous = m_contentPreAnchoredPosition;
         float advance = Vector2.Dot(previous - Content.AnchoredPosition, Forward);
-        bool moved = MathF.Abs(advance) > kLeastMove;
-        var direction = Horizontal
-            ? advance > 0 ? MoveDirection.Left : MoveDirection.Right
-            : advance > 0 ? MoveDirection.Up : MoveDirection.Down;
-
-        var toCheck = moved ? direction : m_unfinishedMove;
-        m_ranOutOfPasses = false;
-        if (moved && MathF.Abs(advance) >= ViewportLength)
-            Refresh(true);
-        else if (toCheck is { } way && CheckEdges(towardsEnd: way is MoveDirection.Left or MoveDirection.Up))
-            OnReuseItem?.Invoke(way);
-        m_unfinishedMove = m_ranOutOfPasses ? toCheck : null;
+        if (MathF.Abs(advance) > kLeastMove)
+            FollowMove(advance);
+        else if (m_unfinishedMove is { } direction)
+            KeepUpWith(direction);
 
         var current = Content.AnchoredPosition;
-        if (moved)
-            NoticeOf(direction)?.Invoke(previous, current);
         OnValueChanged?.Invoke(previous, current);
         if (isDrag || isAutoScrolling)
             OnScrolling?.Invoke(isDrag, previous, current);
         m_contentPreAnchoredPosition = current;
     }
+
+    /// <param name="isCheck">False after a jump, when the views have just been rebuilt.</param>
+    protected virtual void __OnScrollUp(bool isCheck) => OnMoved(MoveDirection.Up, isCheck, OnScrollUp);
+
+    protected virtual void __OnScrollDown(bool isCheck) => OnMoved(MoveDirection.Down, isCheck, OnScrollDown);
+
+    protected virtual void __OnScrollLeft(bool isCheck) => OnMoved(MoveDirection.Left, isCheck, OnScrollLeft);
+
+    protected virtual void __OnScrollRight(bool isCheck) => OnMoved(MoveDirection.Right, isCheck, OnScrollRight);
 
     /// <summary>Keeps the content's latest change of position from counting as scrolling.</summary>
     protected void ForgetMovement() => m_contentPreAnchoredPosition = Content.AnchoredPosition;
@@ -111,6 +110,39 @@ public partial class ScrollView
         LastItem is { isUsing: true } item && EndOf(item.GetViewportBounds()) < ViewportLength
         && GetDataByIndex(item.dataIndex + 1) is { } data && ShowRecord(data, atFront: false) is not null;
 
+    /// <param name="advance">How far the content moved towards the later records.</param>
+    private void FollowMove(float advance)
+    {
+        m_unfinishedMove = null;
+        bool inView = MathF.Abs(advance) < ViewportLength;
+        if (!inView)
+            Refresh(true);
+
+        if (Horizontal && advance > 0)
+            __OnScrollLeft(inView);
+        else if (Horizontal)
+            __OnScrollRight(inView);
+        else if (advance > 0)
+            __OnScrollUp(inView);
+        else
+            __OnScrollDown(inView);
+    }
+
+    private void OnMoved(MoveDirection direction, bool isCheck, Action<Vector2, Vector2>? notice)
+    {
+        if (isCheck)
+            KeepUpWith(direction);
+        notice?.Invoke(m_contentPreAnchoredPosition, Content.AnchoredPosition);
+    }
+
+    private void KeepUpWith(MoveDirection direction)
+    {
+        m_ranOutOfPasses = false;
+        if (CheckEdges(towardsEnd: direction is MoveDirection.Left or MoveDirection.Up))
+            OnReuseItem?.Invoke(direction);
+        m_unfinishedMove = m_ranOutOfPasses ? direction : null;
+    }
+
     private bool Drop(IScrollViewItemHandler item)
     {
         __ReadyRecycleItem(item);
@@ -129,12 +161,4 @@ public partial class ScrollView
         m_ranOutOfPasses = true;
         return true;
     }
-
-    private Action<Vector2, Vector2>? NoticeOf(MoveDirection direction) => direction switch
-    {
-        MoveDirection.Left => OnScrollLeft,
-        MoveDirection.Up => OnScrollUp,
-        MoveDirection.Right => OnScrollRight,
-        _ => OnScrollDown,
-    };
 }

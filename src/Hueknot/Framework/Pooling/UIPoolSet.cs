@@ -18,13 +18,8 @@ public sealed class UIPoolSet(Node parent)
 
     public IPoolObject? TakeOut(string path) => TakeOut(ResourceManager.Instance.Load<Template>(path));
 
-    public IPoolObject? TakeOut(Template? template)
-    {
-        if (template == null)
-            return null;
-        EnsurePool(template, preInit: false);
-        return m_Pools.TakeOut(template.InstanceId);
-    }
+    public IPoolObject? TakeOut(Template? template) =>
+        template == null ? null : m_Pools.TakeOut(EnsurePool(template, preInit: false));
 
     public bool PutBack(IPoolObject? obj) => m_Pools.PutBack(obj);
 
@@ -32,10 +27,29 @@ public sealed class UIPoolSet(Node parent)
 
     public void Clear() => m_Pools.Clear(destroyIdleParents: true);
 
-    private void EnsurePool(Template template, bool preInit)
+    /// <summary>No two templates share an id.</summary>
+    public static int GeneratePoolId(Template? template) =>
+        template?.InstanceId ?? throw new ArgumentException("UIPoolSet : GeneratePoolId() : obj == null!");
+
+    public ObjectPool<IPoolObject>? GetPool(int poolId) => m_Pools.Get(poolId);
+
+    public ObjectPool<IPoolObject>? CreateNewPool(int poolId, Template? template, bool preInit)
     {
-        if ((m_Pools.Get(template.InstanceId) ?? m_Pools.Create(template.InstanceId, template, preInit)) == null)
+        ObjectPool<IPoolObject>? pool = template == null ? null : m_Pools.Create(poolId, template, preInit);
+        if (template == null)
+            Debuger.Log("UIPoolSet : CreateNewPool() : prefab is null!");
+        else if (pool == null)
             Debuger.Log($"UIPoolSet : CreateNewPool() : IPoolObject script is null! prefab = {template}");
+        return pool;
+    }
+
+    /// <summary>Answers the template's pool id, whether or not the pool could be made.</summary>
+    private int EnsurePool(Template template, bool preInit)
+    {
+        int poolId = GeneratePoolId(template);
+        if (GetPool(poolId) == null)
+            CreateNewPool(poolId, template, preInit);
+        return poolId;
     }
 }
 

@@ -43,7 +43,16 @@ public sealed class AssetBundleManager : VantorSingleton<AssetBundleManager>
         }
     }
 
-    protected override void OnInit()
+    /// <summary>Reads from the loaded manifest what each archive depends on.</summary>
+    public void InitDependencies()
+    {
+        string? json = GetAssetBundle(ResourceDefine.ManifestBundleName)?.Load<DataAsset>("manifest")?.Text;
+        m_DependenciesDic = JsonHelper.ToObject<Dictionary<string, string[]>>(json) ?? [];
+    }
+
+    protected override void OnInit() => InitAssetConfig();
+
+    private void InitAssetConfig()
     {
         foreach (AssetConfig config in AssetConfigTools.LoadAssetBundleConfig() ?? [])
         {
@@ -56,6 +65,7 @@ public sealed class AssetBundleManager : VantorSingleton<AssetBundleManager>
     private IEnumerator _DoLoad(IEnumerable<string>? names, Action? onFinish)
     {
         yield return LoadManifest();
+        InitDependencies();
         var wanted = new HashSet<string>(names ?? m_DependenciesDic.Keys);
         foreach (string name in wanted.ToArray())
             GetAllDependenciesDeep(name, wanted);
@@ -63,12 +73,7 @@ public sealed class AssetBundleManager : VantorSingleton<AssetBundleManager>
         onFinish?.Invoke();
     }
 
-    private IEnumerator LoadManifest()
-    {
-        yield return LoadBundlesFromDisk([ResourceDefine.ManifestBundleName]);
-        string? json = GetAssetBundle(ResourceDefine.ManifestBundleName)?.Load<DataAsset>("manifest")?.Text;
-        m_DependenciesDic = JsonHelper.ToObject<Dictionary<string, string[]>>(json) ?? [];
-    }
+    private IEnumerator LoadManifest() => LoadBundlesFromDisk([ResourceDefine.ManifestBundleName]);
 
     private IEnumerator LoadBundlesFromDisk(IEnumerable<string> names)
     {

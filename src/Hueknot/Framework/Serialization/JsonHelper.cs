@@ -26,15 +26,19 @@ public static class JsonHelper
 
     [return: NotNullIfNotNull(nameof(obj))]
     public static string? ToJson(object? obj, JsonLib libType = JsonLib.Compact) =>
-        obj == null ? null : JsonSerializer.Serialize(obj, obj.GetType(), libType == JsonLib.Compact ? s_Compact : s_Indented);
+        obj == null ? null : JsonSerializer.Serialize(obj, obj.GetType(), OptionsOf(libType));
 
     /// <summary>The default of <typeparamref name="T"/> for an empty text.</summary>
     /// <exception cref="JsonException">The text is not JSON, or does not fit the type.</exception>
-    public static T? ToObject<T>(string? json) => ToObject(json, typeof(T)) is T value ? value : default;
+    public static T? ToObject<T>(string? json, JsonLib libType = JsonLib.Compact) =>
+        ToObject(json, typeof(T), libType) is T value ? value : default;
 
     /// <inheritdoc cref="ToObject{T}"/>
-    public static object? ToObject(string? json, Type type) =>
-        string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize(json.AsSpan().TrimStart('\uFEFF'), type, s_Compact);
+    public static object? ToObject(string? json, Type type, JsonLib libType = JsonLib.Compact) => string.IsNullOrEmpty(json)
+        ? null
+        : JsonSerializer.Deserialize(json.AsSpan().TrimStart('\uFEFF'), type, OptionsOf(libType));
+
+    private static JsonSerializerOptions OptionsOf(JsonLib libType) => libType == JsonLib.Compact ? s_Compact : s_Indented;
 
     private static void KeepOnlyFields(JsonTypeInfo type)
     {

@@ -18,6 +18,8 @@ public static class ParseHelper
 
     public static JsonNode? TryParseStringToJsonData(string? text)
     {
+        if (!YTools.IsValidJsonString(text))
+            return null;
         try
         {
             // The tree is built lazily, so a repeated key would otherwise throw at whoever walks it.

@@ -46,8 +46,7 @@ public sealed partial class SoundManager : VantorSingleton<SoundManager>
         if (m_AudioClipsDic.TryGetValue(name, out SoundClip? clip) && clip.IsAlive())
             return clip;
         m_AudioClipsDic.Remove(name);
-        clip = ResourceManager.Instance.Load<SoundClip>(SoundDefine.soundsPaths[0] + name);
-        return clip == null ? null : m_AudioClipsDic[name] = clip;
+        return LoadAudioClip(name);
     }
 
     public bool IsSoundPlaying(string name) => m_SoundSource.IsPlaying(name);
@@ -95,6 +94,11 @@ public sealed partial class SoundManager : VantorSingleton<SoundManager>
         isOn = value;
         onChanged?.Invoke(value);
     }
+
+    private SoundClip? LoadAudioClip(string name) =>
+        SoundDefine.soundsPaths is [string folder, ..] && ResourceManager.Instance.Load<SoundClip>(folder + name) is { } clip
+            ? m_AudioClipsDic[name] = clip
+            : null;
 
     private void LoadSounds()
     {

@@ -17,10 +17,11 @@ public abstract partial class BaseUIManager<TManager>
 
     protected virtual void RemovePrefabCache(string? path) => ResourceManager.InstanceNotAutoCreate?.ClearAsset(path);
 
-    /// <summary>Runs the window's initialisation hooks around putting it into its layer.</summary>
-    protected void InitWindow(BaseWindow window, bool isExistOnInit)
+    /// <summary>Only after this is the window's layer known.</summary>
+    protected static void BeginInitWindow(BaseWindow window) => window.Init();
+
+    protected void EndInitWindow(BaseWindow window, bool isExistOnInit)
     {
-        window.Init();
         if (GetTargetWindowRoot(window.WindowProperty.windowType) is { } root)
             UITools.AddChildToTarget(root, window.Node, resetTransform: !isExistOnInit, applyLayer: false);
         m_AllWindowsDic[window.GetType()] = window;
@@ -42,6 +43,8 @@ public abstract partial class BaseUIManager<TManager>
             Debuger.LogError($"can't get windowPrefabPath from Attribute! windowId = {type.Name}");
         return path;
     }
+
+    private static BaseWindow? GetOrBindScript(Node node, Type type) => (node.Get(type) ?? node.Add(type)) as BaseWindow;
 
     private static void AddColliderBgForWindow(BaseWindow window)
     {
@@ -81,9 +84,10 @@ public abstract partial class BaseUIManager<TManager>
 
         // Its own layer is not known yet, but any layer gives it its true size in time for the creation hooks.
         Node node = template.Instantiate(GetTargetWindowRoot(UIWindowType.Normal));
-        if ((node.Get(type) ?? node.Add(type)) is not BaseWindow window)
+        if (GetOrBindScript(node, type) is not { } window)
             return null;
-        InitWindow(window, isExistOnInit: false);
+        BeginInitWindow(window);
+        EndInitWindow(window, isExistOnInit: false);
         return window;
     }
 

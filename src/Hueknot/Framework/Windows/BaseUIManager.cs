@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hueknot.Framework.Core;
 
 namespace Hueknot.Framework.Windows;
@@ -54,7 +55,7 @@ public abstract partial class BaseUIManager<TManager> : VantorSingleton<TManager
     /// <summary>For a window that is not shown or is locked nothing happens, and the callback is dropped.</summary>
     protected void Base_HideWindow(Type type, bool animate, Action? onComplete, UIWindowContextData? hideData)
     {
-        if (!m_ShownWindowsDic.ContainsKey(type) || FindWindow(type) is not { IsLock: false } window)
+        if (!PrepareToHideWindow(type, out BaseWindow? window))
             return;
 
         window.BeforeHide(hideData);
@@ -160,6 +161,12 @@ public abstract partial class BaseUIManager<TManager> : VantorSingleton<TManager
         window._Internal_OnHide(hideData);
         window.Node.SetActive(false);
         window.AfterHide(hideData);
+    }
+
+    private bool PrepareToHideWindow(Type type, [NotNullWhen(true)] out BaseWindow? window)
+    {
+        window = FindWindow(type);
+        return m_ShownWindowsDic.ContainsKey(type) && window is { IsLock: false };
     }
 
     private void RemoveFromShown(Type type)

@@ -23,7 +23,9 @@ public sealed class PopWindowManager : VantorSingleton<PopWindowManager>
     public bool GetActive(PopWindowScene key) => m_ItemDic[key].active;
 
     /// <summary>Whether the scene has such a window open or queued.</summary>
-    public bool IsExistWindow<T>(PopWindowScene key) where T : BaseWindow => m_ItemDic[key].WindowTypes.Contains(typeof(T));
+    public bool __IsExistWindow(PopWindowScene scene, Type type) => m_ItemDic[scene].WindowTypes.Contains(type);
+
+    public bool IsExistWindow<T>(PopWindowScene key) where T : BaseWindow => __IsExistWindow(key, typeof(T));
 
     public bool IsExistWindow<T>() where T : BaseWindow => m_ItemDic.Keys.Any(IsExistWindow<T>);
 

@@ -81,6 +81,46 @@ public class ScrollViewTests : ListTest
     }
 
     [IsolatedFact]
+    public void HidingAListDuringADragEndsTheDragForItsOwnerAndTheListAroundIt()
+    {
+        var pager = Show(new PageView { Horizontal = true }, 3, 1080, 1920);
+        var list = Show(new ScrollView { Vertical = true }, 50, 1080, 200, pager.mainItem!.rectTransform.Node);
+        int ends = 0;
+        list.OnTouchScrollEnd += (_, _, _) => ends++;
+
+        Host.Press(s_Middle).Glide(s_Middle + new Vector2(0, 100));
+        list.Node.SetActive(false);
+        Host.Release();
+
+        Assert.Equal(1, ends);
+        Assert.False(list.isTriggerScroll || pager.isDrag || pager.IsDragging);
+    }
+
+    [IsolatedTheory]
+    [InlineData(false, 0, 300, "Up reuse Up")]
+    [InlineData(false, 0, -300, "Down reuse Down")]
+    [InlineData(true, -300, 0, "Left reuse Left")]
+    [InlineData(true, 300, 0, "Right reuse Right")]
+    [InlineData(false, 0, 2000, "Up")]
+    public void AMoveIsReportedByItsDirection(bool horizontal, float x, float y, string expected)
+    {
+        var list = Show(new ScrollView { Horizontal = horizontal, Vertical = !horizontal }, 100, 200, 200);
+        list.MoveToItem(50);
+        Host.Step();
+        var calls = new List<string>();
+        list.OnReuseItem += direction => calls.Add($"{direction} reuse");
+        list.OnScrollUp += (_, _) => calls.Add("Up");
+        list.OnScrollDown += (_, _) => calls.Add("Down");
+        list.OnScrollLeft += (_, _) => calls.Add("Left");
+        list.OnScrollRight += (_, _) => calls.Add("Right");
+
+        list.Content.AnchoredPosition += new Vector2(x, y);
+        Host.Step(2);
+
+        Assert.Equal(expected, string.Join(' ', calls));
+    }
+
+    [IsolatedFact]
     public void EditingRenumbersAndViewsAreReusedByTemplateUntilReleased()
     {
         var list = Show(new ScrollView { Vertical = true }, 2, 1080, 200);

@@ -167,6 +167,46 @@ public class WindowTests : HostedTest
         Assert.Null(Windows.GetAllShownWindows());
     }
 
+    [IsolatedFact]
+    public void A_label_that_stands_in_the_world_is_not_taken_for_the_root_of_the_windows()
+    {
+        new Node("Bomb", new Node("Counter").With(new Canvas())).EnterWorld();
+
+        HomeWindow home = Show<HomeWindow>();
+
+        Assert.Equal("UI Root", home.Node.Root.Name);
+        Assert.True(HeadlessHost.CanTap(home.btn_ok.Node));
+    }
+
+    [IsolatedFact]
+    public void A_window_that_came_with_the_root_is_adopted_but_not_shown()
+    {
+        var placed = new DialogWindow();
+        Node window = new Node("Placed", placed.Layout()).With(new Canvas()).With(placed);
+        new Node("UI Root", new Node("Canvas", window).With(new Canvas())).EnterWorld();
+
+        Assert.Same(placed, Windows.GetWindow<DialogWindow>());
+        Assert.Equal(("PopupRoot", 300, true), (window.Parent!.Name, placed.MinPanelDepth, placed.HasColliderBg));
+        Assert.Null(Windows.GetAllShownWindows());
+    }
+
+    [IsolatedFact]
+    public void A_window_moves_and_scales_nodes_frame_by_frame_and_reports_even_if_they_are_gone()
+    {
+        HomeWindow home = Show<HomeWindow>();
+        Node doomed = Node.Spawn("Doomed");
+        home.MoveTo(home.card, Vector3.Zero, new Vector3(100, 0, 0), 1, () => home.Seen.Add("moved"));
+        home.ScaleTo(home.card, Vector3.One, new Vector3(2), 1, curve: [(0, 0), (0.5f, 2), (1, 1)]);
+        home.MoveTo(doomed, Vector3.Zero, Vector3.One, 0.25f, () => home.Seen.Add("gone"));
+        doomed.Destroy();
+
+        Host.StepSeconds(0.5f);
+        Assert.Equal(50, home.card.LocalPosition.X, 0.01f);
+        Assert.Equal(3, home.card.LocalScale.X, 0.01f);
+        Host.StepSeconds(0.6f);
+        Assert.Equal((100, 2, "gone moved"), (home.card.LocalPosition.X, home.card.LocalScale.X, home.Take()));
+    }
+
     /// <summary>In tree order.</summary>
     private static int[] OrdersIn(BaseWindow window) =>
     [
