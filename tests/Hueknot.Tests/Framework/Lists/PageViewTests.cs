@@ -115,6 +115,21 @@ public class PageViewTests : ListTest
         Assert.Equal("main ", calls[^1]);
     }
 
+    [IsolatedFact]
+    public void AtItsEndAPagerComesToRestOnItsPageAfterADragThatTurnsRoundOrARefreshOnTheWayBack()
+    {
+        var gallery = ShowGallery();
+        Host.Press(s_Middle).MovePointer(s_Middle + new Vector2(150, 0)).Glide(s_Middle + new Vector2(5, 0)).Release();
+        Settle(gallery);
+        AssertCentred(gallery, 0);
+
+        Swipe(300, 0, 0.4f);
+        Host.Step(3);
+        gallery.Refresh();
+        Settle(gallery);
+        AssertCentred(gallery, 0);
+    }
+
     private static void AssertCentred(GalleryPageView gallery, int index)
     {
         Assert.Equal(index, gallery.mainItem!.dataIndex);
