@@ -47,7 +47,20 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         // Unlike permissions, a file in the folder's way also stops the superuser.
         var sitting = Sitting.FinishThePicture(Files(Save).Single() + "/data");
 
-        Assert.Contains(sitting.Errors, error => error.Contains("could not be created"));
+        Assert.Contains(sitting.Errors, error => error.Contains("CheckAndCreateFolder"));
+    }
+
+    [Fact]
+    public void AFinishedPictureThatCannotBeWrittenLeavesNoUnfinishedImageInItsPlace()
+    {
+        string image = Files("sailboat_PH.png").Single();
+        byte[] unfinished = File.ReadAllBytes(image);
+
+        // Like a full disk, a folder in the sibling's way stops the write and lets the old file be deleted.
+        Directory.CreateDirectory($"{image}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp");
+        Assert.NotEmpty(Sitting.FinishThePicture(m_Data).Errors);
+
+        Assert.False(File.Exists(image) && File.ReadAllBytes(image).SequenceEqual(unfinished));
     }
 
     [Fact]

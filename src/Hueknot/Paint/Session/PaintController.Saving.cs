@@ -84,7 +84,10 @@ public sealed partial class PaintController
 
     private void SaveImage(PixelTexture texture, PicTextureType type, float cacheTime)
     {
-        FileHelper.SavePaintedTexture(PicNameID, type, texture);
+        // The image of an earlier stage must not pass for the finished picture: without it, that one is downloaded.
+        bool isUnsaved = FileHelper.SavePaintedTexture(PicNameID, type, texture) is null && CurrentState == State.Finished;
+        if (isUnsaved && !FileUtil.DeleteFile(PathDefine.GetPicTexturePath(PicNameID, type)))
+            cacheTime = float.PositiveInfinity;
         if (DataCacheManager.Instance?.CacheTexture(PicNameID, type, texture, replace: true) is not { } cache)
         {
             texture.DestroyNow();
