@@ -1,6 +1,5 @@
 using Hueknot.Desktop.Device;
 using Hueknot.Engine.Hosting;
-using Hueknot.Engine.UI;
 using Hueknot.Framework.Events;
 using Hueknot.Screens.Widgets;
 using Hueknot.Studio.Playing;
@@ -8,7 +7,7 @@ using Hueknot.Studio.Playing;
 namespace Hueknot.Studio.Monkeys;
 
 /// <summary>
-/// Knows every solution and nothing of the screens: lets the game come to rest, then solves the level or tries a button.
+/// Knows every solution and nothing of the screens: tries buttons until a level starts, and solves that.
 /// </summary>
 internal sealed class CarefulPlayer(GameDriver game, Random random, Trail trail)
 {
@@ -17,45 +16,49 @@ internal sealed class CarefulPlayer(GameDriver game, Random random, Trail trail)
 
     private const float LongestWaitSeconds = 30;
 
+    private bool m_IsUntouched;
+    private bool m_HasWon;
+
     private GameHost Host => game.Host;
 
     private static bool IsAtRest =>
         GameDriver.ShownWindows.All(window => !window.IsLock && window is not Panel_TopMaskWindow)
         && World.Find<VideoCover>() is null && GameDriver.Tappables().Count > 0;
 
-    private bool IsBoardUncovered => Canvas.Pick(game.SlotOnScreen(0)) is null;
-
     /// <summary>False when the game does not come to rest, or no way leads to a win.</summary>
     /// <param name="atRest">Called before each try.</param>
     public bool TryToWin(Action atRest)
     {
-        bool hasWon = false;
+        m_HasWon = m_IsUntouched = false;
+        UIBridge.onLevelStart += OnLevelStart;
         UIBridge.onLevelFinish += OnLevelFinish;
-        try
+        Log.Guard(() =>
         {
             Host.Release();
-            for (int tries = 0; tries < MostTries && !hasWon; tries++)
+            for (int tries = 0; tries < MostTries && !m_HasWon; tries++)
             {
                 Host.StepSeconds(0.5f).StepUntil(() => IsAtRest, LongestWaitSeconds);
                 atRest();
-                if (game.IsPlaying && game.StepsTaken == 0 && IsBoardUncovered && tries % 4 != 3)
-                    game.Solve().Host.StepSeconds(hasWon ? 0 : 2);
+                if (m_IsUntouched)
+                    Solve();
                 else
                     TryButton();
             }
-            return hasWon;
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            return false;
-        }
-        finally
-        {
-            UIBridge.onLevelFinish -= OnLevelFinish;
-        }
+        });
+        UIBridge.onLevelStart -= OnLevelStart;
+        UIBridge.onLevelFinish -= OnLevelFinish;
+        return m_HasWon;
+    }
 
-        void OnLevelFinish(LevelFinishArgs finish) => hasWon |= finish.isWin;
+    private void OnLevelStart(StartLevelArgs start) => m_IsUntouched = true;
+
+    private void OnLevelFinish(LevelFinishArgs finish) => m_HasWon |= finish.isWin;
+
+    /// <summary>Nothing that went before may keep a level's own solution from winning it.</summary>
+    private void Solve()
+    {
+        trail.Note("solve", game.CurrentSolution);
+        game.AwaitPlay().Solve().Host.StepUntil(() => m_HasWon);
     }
 
     private void TryButton()

@@ -1,6 +1,7 @@
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Input;
 using Hueknot.Engine.Rendering;
+using Hueknot.Game.Levels;
 using Hueknot.Rope;
 using Hueknot.Rope.Rules;
 using Hueknot.Rope.Slots;
@@ -32,6 +33,7 @@ internal sealed class Monkey(GameDriver game, Random random, Trail trail)
         (4, () => Host.PressKey(trail.Note("key", Key.Escape))),
         (3, () => Host.Step(1, trail.Note("long frame", Seconds(5)))),
         (1, Pause),
+        (game.IsPlaying && game.IsChallenge ? 4 : 0, RunDownTheClock),
         (3, () => Host.StepSeconds(trail.Note("idle", Seconds(6)))),
     ];
 
@@ -103,6 +105,12 @@ internal sealed class Monkey(GameDriver game, Random random, Trail trail)
         game.TapSlot(trail.Note("tap slot", slot));
         if (m_Solution.Count > 0 && m_Solution.Count % 2 == 0)
             game.Settle();
+    }
+
+    private void RunDownTheClock()
+    {
+        float left = trail.Note("wait for the last seconds", Seconds(6));
+        Host.StepUntil(() => !game.IsPlaying || GameController_Challenge.Instance.GetRuntimeData().RemainTime <= left, 600);
     }
 
     /// <summary>The window is minimised, for a moment or for days.</summary>

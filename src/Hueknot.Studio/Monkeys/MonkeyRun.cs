@@ -1,6 +1,9 @@
+using Hueknot.Engine.Audio;
 using Hueknot.Engine.Hosting;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
+using Hueknot.Game.Config;
+using Hueknot.Game.Levels;
 using Hueknot.Game.Painting;
 using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Home;
@@ -68,6 +71,8 @@ internal sealed class MonkeyRun(HeadlessHost host, Random random, string? shotsF
             Log.Error("Two screens are shown at once.");
         if (m_Game.IsPlaying && !GameDriver.ShownWindows.Any(IsLevel))
             Log.Error("A level goes on without its screen.");
+        if (DataHelper.GetMyPropCount(PropType.Hammer) < 0 || GameController.Instance.GetRuntimeData().RemainStep < 0)
+            Log.Error("More hammers or moves were spent than the player had.");
         ReportErrors();
     }
 
@@ -76,6 +81,8 @@ internal sealed class MonkeyRun(HeadlessHost host, Random random, string? shotsF
         bool isHome = GameDriver.Shown<Panel_MainView_Gallery>() is not null;
         if (isHome && DataHelper.GetAllLevelPics()!.Find(picture => PaintShare.OwedBuckets(picture) > 0) is { } owed)
             Log.Error($"The home screen has not poured the paint of {owed}.");
+        if (isHome && World.FindAll<Speaker>().Find(speaker => speaker is { IsPlaying: true, Loop: true }) is { } loop)
+            Log.Error($"The sound {loop.Clip} has outlasted its level.");
         CheckScreens();
     }
 
