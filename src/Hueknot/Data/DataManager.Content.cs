@@ -115,7 +115,7 @@ public partial class DataManager
 
     /// <summary>The line textures have no file: they are made from the picture data each time.</summary>
     private static bool IsStored(PicTextureType type) =>
-        type is not (PicTextureType.NoPaint_Middle or PicTextureType.NoPaint_High);
+        Enum.IsDefined(type) && type is not (PicTextureType.NoPaint_Middle or PicTextureType.NoPaint_High);
 
     private static Action<T, LoadResultType> WithID<T>(Action<T, LoadResultType, int>? onFinish, int callbackID) =>
         (cache, result) => onFinish?.Invoke(cache, result, callbackID);

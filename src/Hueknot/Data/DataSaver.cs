@@ -33,7 +33,7 @@ public class DataSaver : VantorSingleton<DataSaver>
 
     protected override void OnInit()
     {
-        GameSystem.Instance.onApplicationWillQuitCallback += SaveData;
+        GameSystem.Instance.onApplicationWillQuitCallback += OnApplicationWillQuitCallback;
         GameResponse.Paint.onAfterSavePaintedData += OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint += OnExitPaint;
     }
@@ -41,7 +41,7 @@ public class DataSaver : VantorSingleton<DataSaver>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        GameSystem.InstanceNotAutoCreate?.onApplicationWillQuitCallback -= SaveData;
+        GameSystem.InstanceNotAutoCreate?.onApplicationWillQuitCallback -= OnApplicationWillQuitCallback;
         GameResponse.Paint.onAfterSavePaintedData -= OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint -= OnExitPaint;
     }
@@ -51,6 +51,8 @@ public class DataSaver : VantorSingleton<DataSaver>
         if (paused)
             SaveData();
     }
+
+    private void OnApplicationWillQuitCallback() => SaveData();
 
     private void OnAfterSavePaintedData(AfterSavePaintedDataArgs args) => SavePlayer();
 

@@ -24,6 +24,12 @@ public class GameSystem : VantorSingleton<GameSystem>
     public event Action? onResumeGame;
     public event Action? onApplicationWillQuitCallback;
 
+    /// <summary>In pixels, as it was at start-up.</summary>
+    public int screenWidth { get; private set; }
+
+    /// <inheritdoc cref="screenWidth"/>
+    public int screenHeight { get; private set; }
+
     public void PauseGame() => SetPaused(true, onPauseGame);
 
     public void ResumeGame() => SetPaused(false, onResumeGame);
@@ -46,6 +52,7 @@ public class GameSystem : VantorSingleton<GameSystem>
             bridge.OnVantorViewDidDisappearCallback += () => HandlePause(true);
         }
         SetFrameRate(kFrameRate);
+        (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -58,7 +65,9 @@ public class GameSystem : VantorSingleton<GameSystem>
     private void HandlePause(bool paused)
     {
         GlobalData.isInApp = !paused;
-        onApplicationPauseCallback?.Invoke(paused);
+
+        // A listener that throws must not leave the clock standing still.
+        Log.Guard(paused, onApplicationPauseCallback);
         SetPaused(paused, paused ? onPauseGame : onResumeGame);
     }
 

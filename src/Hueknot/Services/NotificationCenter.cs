@@ -14,8 +14,9 @@ public static class NotificationCenter
 {
     public const string kNotifConfigKey = "notification";
 
-    private static bool s_DidNotify;
-    private static bool s_HasLanguage;
+    // The schedule has been handed over, or there was none to hand over.
+    private static bool s_DidNot;
+    private static bool s_LanguageFlag;
     private static string? s_Config;
 
     public static void Init()
@@ -61,7 +62,7 @@ public static class NotificationCenter
 
     private static void OnLanguageLoaded(FinishLoadLanguageConfigArgs args)
     {
-        s_HasLanguage = true;
+        s_LanguageFlag = true;
         HandOverWhenReady();
     }
 
@@ -74,13 +75,13 @@ public static class NotificationCenter
 
     private static void HandOverWhenReady()
     {
-        if (!s_DidNotify && s_HasLanguage && !string.IsNullOrEmpty(s_Config))
+        if (!s_DidNot && s_LanguageFlag && !string.IsNullOrEmpty(s_Config))
             _CreateNotif(_ParseNotifConfig(s_Config));
     }
 
     private static void _CreateNotif(List<NotifInfo>? schedule)
     {
-        s_DidNotify = true;
+        s_DidNot = true;
         if (schedule is { Count: > 0 })
             SDKManager.Instance?.OpenPush(JsonHelper.ToJson(schedule));
     }

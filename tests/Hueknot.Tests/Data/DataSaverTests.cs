@@ -73,6 +73,20 @@ public class DataSaverTests : DataTest
     }
 
     [IsolatedFact]
+    public void WhatIsEarnedInTheBackgroundIsSavedWhenTheGameEndsThere()
+    {
+        StartUp();
+        Lifecycle.SetPaused(true);
+        DataHelper.AddMyPropCount(PropType.Hammer, 3);
+        var saved = new List<int>();
+        GameResponse.Data.onSaveGameDataCheckPoint += _ => saved.Add(Saved("hammerCount"));
+
+        Host.Dispose();
+
+        Assert.Equal([3], saved);
+    }
+
+    [IsolatedFact]
     public void AListenerThatSavesOrThrowsDisturbsNeitherThisSaveNorTheNext()
     {
         StartUp();
@@ -143,7 +157,8 @@ public class DataSaverTests : DataTest
         Assert.Equal(1, DataHelper.GetPlayerCurrentLevelID());
         Assert.NotEmpty(Host.TakeErrors());
         Lifecycle.SetPaused(true);
-        Host.TakeErrors();
+        Assert.NotEmpty(Host.TakeErrors());
+        DataSaver.Instance.Node.DestroyNow();
         Folders.Data = usable;
     }
 

@@ -1,8 +1,14 @@
 using System.Diagnostics;
+using Hueknot.Data;
+using Hueknot.Data.Files;
+using Hueknot.Data.Saves;
 using Hueknot.Desktop;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
+using Hueknot.Game;
+using Hueknot.Game.Config;
+using Hueknot.Screens.Level;
 
 namespace Hueknot.Tests.Desktop;
 
@@ -40,10 +46,10 @@ public sealed class RealWindowTests : GameTest
         using (ChildProcess game = StartGame())
         {
             AwaitScreen(levelOne, "level 1");
-            ClickUntil(handle, "start", level: 1);
-            ClickUntil(emptySlot, "success", level: 1);
+            ClickUntil(handle, Report("start", level: 1));
+            ClickUntil(emptySlot, Report("success", level: 1));
             AwaitScreen(home, "the home screen with a bucket poured");
-            ClickUntil(play, "show", level: 2);
+            ClickUntil(play, Report("show", level: 2));
             AwaitScreen(levelTwo, "level 2");
             Terminate(game);
         }
@@ -52,10 +58,31 @@ public sealed class RealWindowTests : GameTest
         using (ChildProcess game = StartGame())
         {
             AwaitScreen(levelTwo, "level 2 after the restart");
-            Assert.False(HasReported("show", level: 1));
+            Assert.False(HasLogged(Report("show", level: 1)));
             Terminate(game);
         }
     }
+
+    [WindowFact]
+    public void AVideoCoversTheWindowAndEarnsAHammer()
+    {
+        Driver.StartAt(11).Host.StepSeconds(1);
+        DataHelper.AddMyPropCount(PropType.Hammer, -1);
+        DataSaver.Instance.SaveData();
+        FolderCopy.Make(Folders.Data, DataFolder);
+        File.WriteAllText(DataFolder + "/device.log", "");
+        Vector2 hammer = GameHost.ScreenPointOf(Driver.Await<Panel_GameView>().mainLevelComp.hammerBtn.Node);
+
+        using ChildProcess game = StartGame();
+        ClickUntil(hammer, "> ShowRewardVideo(");
+        VirtualDisplay.Await(() => HasLogged("< onVideoComplete("), "the end of the video");
+        Terminate(game);
+
+        byte[] save = File.ReadAllBytes(DataFolder + "/PlayerSave/save.player");
+        Assert.Equal(1, SerializeUtil.ToObjectFromEncode<PlayerSaveData>(save)!.hammerCount);
+    }
+
+    private static string Report(string action, int level) => $"\"e_action\":\"{action}\",\"e_number\":{level},";
 
     private static void Terminate(ChildProcess game)
     {
@@ -81,12 +108,12 @@ public sealed class RealWindowTests : GameTest
     }, what);
 
     /// <summary>The game ignores a click that comes during an animation, and only its log tells when that has ended.</summary>
-    private void ClickUntil(Vector2 point, string action, int level)
+    private void ClickUntil(Vector2 point, string logText)
     {
         Stopwatch? sinceClick = null;
         VirtualDisplay.Await(() =>
         {
-            if (HasReported(action, level))
+            if (HasLogged(logText))
                 return true;
             if (sinceClick is null || sinceClick.Elapsed > s_ClickAgainAfter)
             {
@@ -94,9 +121,8 @@ public sealed class RealWindowTests : GameTest
                 sinceClick = Stopwatch.StartNew();
             }
             return false;
-        }, $"\"{action}\" of level {level}");
+        }, logText);
     }
 
-    private bool HasReported(string action, int level) =>
-        File.ReadAllText(DataFolder + "/device.log").Contains($"\"e_action\":\"{action}\",\"e_number\":{level},");
+    private bool HasLogged(string text) => File.ReadAllText(DataFolder + "/device.log").Contains(text);
 }

@@ -26,6 +26,21 @@ public class GameSystemTests : HostedTest
     }
 
     [IsolatedFact]
+    public void AListenerThatThrowsDoesNotLeaveTheGameFrozen()
+    {
+        GameSystem.Instance.Init();
+        Lifecycle.SetPaused(true);
+        static void Fail(bool paused) => throw new InvalidOperationException("bad listener");
+        GameSystem.onApplicationPauseCallback += Fail;
+
+        Lifecycle.SetPaused(false);
+
+        GameSystem.onApplicationPauseCallback -= Fail;
+        AssertError("bad listener");
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [IsolatedFact]
     public void OnIOSTheViewsNoticesPauseTheGameInPlaceOfTheEngines()
     {
         SystemFacts.Platform = PlatformKind.IOS;
@@ -35,5 +50,7 @@ public class GameSystemTests : HostedTest
         Assert.Equal(1, Clock.TimeScale);
         SDKManager.Instance!.ReceiveMessage("OnVantorViewDidDisappear");
         Assert.Equal(0, Clock.TimeScale);
+        SDKManager.Instance.ReceiveMessage("OnVantorViewDidAppear");
+        Assert.Equal(1, Clock.TimeScale);
     }
 }

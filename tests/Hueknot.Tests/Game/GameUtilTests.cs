@@ -24,6 +24,20 @@ public class GameUtilTests : HostedTest
     }
 
     [IsolatedFact]
+    public void DigestsComeInTwoFormsAndTimeStampsInWholeSeconds()
+    {
+        byte[] abc = [.. "abc"u8];
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", GameUtil.ComputeMD5FromBytes(abc, base64: false));
+        Assert.Equal("kAFQmDzST7DWlj99KOF/cg==", GameUtil.ComputeMD5FromBytes(abc, base64: true));
+        Assert.Null(GameUtil.ComputeMD5FromBytes([], base64: true));
+
+        var moment = new DateTime(2024, 3, 7, 14, 5, 9);
+        string stamp = $"{GameUtil.GetTimestampFromDateTime(moment.AddMilliseconds(900))}";
+        Assert.Equal((true, moment), (GameUtil.TryGetDateTimeFromTimestamp(stamp, out DateTime read), read));
+        Assert.Equal((false, new DateTime(1970, 1, 1)), (GameUtil.TryGetDateTimeFromTimestamp("soon", out read), read));
+    }
+
+    [IsolatedFact]
     public void TheBannersRoomFollowsWhatTheDeviceKnows()
     {
         SystemFacts.Platform = PlatformKind.Android;

@@ -13,7 +13,14 @@ namespace Hueknot.Data.Archives;
 /// <summary>Loads the archives of animated pictures: from the cache, else from the disk, else from the content hosts.</summary>
 public class AssetbundleProxy : DataProxy
 {
-    public override void Load() => m_IsDone = true;
+    public override void Load()
+    {
+        DoLoad();
+        m_IsDone = true;
+    }
+
+    /// <summary>No archive is needed at start-up: each is loaded when its picture is.</summary>
+    public void DoLoad() { }
 
     /// <summary>The entry that <paramref name="onFinish"/> is given has been retained for it.</summary>
     public void LoadAssetbundle(AssetbundleType bundleType, string picNameID, LoadPriority priority, AssetbundleLoadType loadType,

@@ -27,12 +27,8 @@ public class FileWriter : VantorSingleton<FileWriter>
         !string.IsNullOrEmpty(path) && FileUtil.WriteAllBytes(path, bytes, useTempFile);
 
     /// <summary><paramref name="onFinish"/> runs on the main thread, also after a write that failed.</summary>
-    public void WriteFileAsync(string path, byte[] bytes, Action<FileWriteRequest>? onFinish = null)
-    {
-        CheckInitAsyncWriteProcess();
-        lock (m_Lock_AsyncWriteRequestQueue)
-            m_AsyncWriteRequestQueue.Enqueue(NewRequest(path, bytes, useTempFile: false, onFinish));
-    }
+    public void WriteFileAsync(string path, byte[] bytes, Action<FileWriteRequest>? onFinish = null) =>
+        AddAsyncWriteRequest(NewRequest(path, bytes, useTempFile: false, onFinish));
 
     /// <summary>Writes everything that waits, now.</summary>
     public void FlushWriteProcess(bool callFinish)
@@ -72,6 +68,13 @@ public class FileWriter : VantorSingleton<FileWriter>
         FileUtil.WriteAllBytes(request.filePath, request.bytes, request.useTempFile);
         if (callFinish)
             request.OnFinish();
+    }
+
+    private void AddAsyncWriteRequest(FileWriteRequest request)
+    {
+        CheckInitAsyncWriteProcess();
+        lock (m_Lock_AsyncWriteRequestQueue)
+            m_AsyncWriteRequestQueue.Enqueue(request);
     }
 
     private FileWriteRequest? DequeueAsyncRequest()

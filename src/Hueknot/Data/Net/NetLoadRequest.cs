@@ -90,7 +90,7 @@ public class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadType load
         if (timeout.HasExpired(Clock.Time - m_StartTime, Clock.Time - m_LastReceiveTime))
         {
             isTimeout = true;
-            ForceAbortOnLoading();
+            _ForceAbortOnLoading(isManualAbort: false);
         }
         else if (hasGrown)
         {
@@ -101,7 +101,10 @@ public class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadType load
     public void OnProgress(float progress, bool ignoreIfSame) => CallOnProgress(progress, ignoreIfSame);
 
     /// <summary>Aborts it for all its callers.</summary>
-    public void ForceAbortOnLoading()
+    public void ForceAbortOnLoading() => _ForceAbortOnLoading(isManualAbort: true);
+
+    /// <param name="isManualAbort">Makes no difference: <see cref="isTimeout"/> tells the two kinds apart.</param>
+    public void _ForceAbortOnLoading(bool isManualAbort)
     {
         m_ReferenceCount = 0;
         isAbort = true;

@@ -55,7 +55,7 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
         if (Is404Before(request) || request.retryCount >= kMaxRetryCount)
             return false;
         request.PrepareRetry();
-        m_OwnQueues.GetValueOrDefault(request.priority, m_NetLoadQueue_Retry).Enqueue(request);
+        AddNetLoadRequest_Retry(request);
         return true;
     }
 
@@ -108,19 +108,12 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
         bool IsSame(NetLoadRequest other) =>
             IsFor(other, wanted.url) && other.loadType == wanted.loadType && other.canAbort == wanted.canAbort;
 
-        if (m_CurrentNetLoadRequestList.Find(other => IsSame(other) && !other.isAbort) is { } running)
+        if (TryGetExistNetLoadRequest(IsSame, wanted.priority) is { } existing)
         {
-            running.ResetRetryCount();
-            running.Join(onFinish, onProgress, callbackID);
+            existing.Join(onFinish, onProgress, callbackID);
         }
-        else if (QueueOf(wanted.priority).Find(IsSame) is { } waiting)
+        else if (TryRestoreFromRetryQueue(IsSame, wanted.priority) is { } failed)
         {
-            waiting.Join(onFinish, onProgress, callbackID);
-        }
-        else if (m_NetLoadQueue_Retry.FindAndRemove(IsSame) is { } failed)
-        {
-            failed.SetPriority(wanted.priority);
-            failed.ResetRetryCount();
             failed.Join(onFinish, onProgress, callbackID);
             AddNetLoadRequest(failed);
         }
@@ -130,6 +123,25 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
             AddNetLoadRequest(wanted);
         }
     }
+
+    /// <summary>A running match gets all its retries back for the new caller.</summary>
+    private NetLoadRequest? TryGetExistNetLoadRequest(Predicate<NetLoadRequest> match, LoadPriority priority)
+    {
+        NetLoadRequest? running = m_CurrentNetLoadRequestList.Find(request => match(request) && !request.isAbort);
+        running?.ResetRetryCount();
+        return running ?? QueueOf(priority).Find(match);
+    }
+
+    private NetLoadRequest? TryRestoreFromRetryQueue(Predicate<NetLoadRequest> match, LoadPriority priority)
+    {
+        NetLoadRequest? failed = m_NetLoadQueue_Retry.FindAndRemove(match);
+        failed?.SetPriority(priority);
+        failed?.ResetRetryCount();
+        return failed;
+    }
+
+    private void AddNetLoadRequest_Retry(NetLoadRequest request) =>
+        m_OwnQueues.GetValueOrDefault(request.priority, m_NetLoadQueue_Retry).Enqueue(request);
 
     private void AddNetLoadRequest(NetLoadRequest request)
     {

@@ -28,10 +28,8 @@ public partial class PlayerDataProxy : DataProxy
     /// <summary>The level tables must have been loaded.</summary>
     public override void Load()
     {
-        m_File = new SaveFile<PlayerSaveData>(PathDefine.GetPlayerSavePath("save"));
-        m_PlayerSaveData = m_File.Read()
+        m_PlayerSaveData = LoadSaveData()
             ?? new PlayerSaveData { lastPassedLevelID = -1, hammerCount = GlobalData.isNewUser ? 1 : 0 };
-        m_PlayerSaveData.ReplaceNulls();
 
         if (!m_PlayerSaveData.patchInfo.hasGetInitGoldCoin)
         {
@@ -73,14 +71,7 @@ public partial class PlayerDataProxy : DataProxy
     public MyLevelInfo_Challenge? GetLevelPassInfo_Challenge(int levelID) =>
         m_PlayerSaveData.myLevels_Challenge.Find(level => level.levelID == levelID);
 
-    private void OnRopeLevelPreWin(RopeLevelPreWinArgs win)
-    {
-        if (win.levelType == RopeLevelType.Normal)
-            RecordPass(win.levelID, win.stepCount);
-        else if (win.levelType == RopeLevelType.Challenge)
-            RecordChallengePass(win.levelID, win.stepCount, win.passTime);
-    }
-
+    /// <summary>Notes the win of a normal level. One that the table lacks moves the player on, but leaves no entry.</summary>
     public void RecordPass(int levelID, int stepCount)
     {
         m_PlayerSaveData.lastPassedLevelID = levelID;
@@ -90,6 +81,22 @@ public partial class PlayerDataProxy : DataProxy
             level.stepCount = stepCount;
         else
             m_PlayerSaveData.myLevels.Add(new MyLevelInfo { levelID = levelID, stepCount = stepCount });
+    }
+
+    private PlayerSaveData? LoadSaveData()
+    {
+        m_File = new SaveFile<PlayerSaveData>(PathDefine.GetPlayerSavePath("save"));
+        PlayerSaveData? save = m_File.Read();
+        save?.ReplaceNulls();
+        return save;
+    }
+
+    private void OnRopeLevelPreWin(RopeLevelPreWinArgs win)
+    {
+        if (win.levelType == RopeLevelType.Normal)
+            RecordPass(win.levelID, win.stepCount);
+        else if (win.levelType == RopeLevelType.Challenge)
+            RecordChallengePass(win.levelID, win.stepCount, win.passTime);
     }
 
     private void RecordChallengePass(int levelID, int stepCount, float passTime)

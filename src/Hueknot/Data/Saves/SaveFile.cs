@@ -1,4 +1,5 @@
 using Hueknot.Data.Files;
+using Hueknot.Engine.Platform;
 using Hueknot.Framework.Core;
 
 namespace Hueknot.Data.Saves;
@@ -40,7 +41,7 @@ internal sealed class SaveFile<T>(string path) where T : class
                 File.Move(path, aside);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Debuger.LogError($"SaveFile: {Path.GetFileName(path)} cannot be moved aside: {e.Message}");
             return false;

@@ -37,6 +37,24 @@ public class LanguageProxy : VitalDataProxy
     public string? GetText(string? key, DeviceLanguage language) =>
         key is null ? null : (Find(key, language) ?? Find(key, DeviceLanguage.English) ?? key).Replace(@"\n", "\n");
 
+    /// <summary>A document, since it keeps duplicate keys, in their order.</summary>
+    public static JsonDocument? TryParseStringToJsonData(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            Debuger.Log($"ParseHelper => TryParseToJsonData failed, msg = {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A name that is no language counts as English.</summary>
+    public static DeviceLanguage __ConvertStringToSystemLanguage(string name) =>
+        Enum.GetNames<DeviceLanguage>().Contains(name) ? Enum.Parse<DeviceLanguage>(name) : DeviceLanguage.English;
+
     private string? Find(string key, DeviceLanguage language)
     {
         string name = language.ToString();
@@ -75,21 +93,4 @@ public class LanguageProxy : VitalDataProxy
         }
         return texts;
     }
-
-    /// <summary>A document, since it keeps duplicate keys, in their order.</summary>
-    private static JsonDocument? TryParseStringToJsonData(string text)
-    {
-        try
-        {
-            return JsonDocument.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            Debuger.Log($"ParseHelper => TryParseToJsonData failed, msg = {e.Message}");
-            return null;
-        }
-    }
-
-    private static DeviceLanguage __ConvertStringToSystemLanguage(string name) =>
-        Enum.GetNames<DeviceLanguage>().Contains(name) ? Enum.Parse<DeviceLanguage>(name) : DeviceLanguage.English;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hueknot.Framework.Events;
 using Hueknot.Paint.Session;
 using static Hueknot.Framework.Events.PaintInitProcessArgs;
@@ -8,10 +7,9 @@ namespace Hueknot.Services.Ads;
 // Loading, which keeps clear of the busy moments of start-up and of preparing a picture.
 public sealed partial class AdControl
 {
-    private const float OneShotDelay = 5;
-    private const float OneShotRetryDelay = 1;
-
-    private readonly HashSet<AdKind> m_OneShotLoads = [];
+    private ADLoader? m_VideoADLoader;
+    private ADLoader? m_InterstitialADLoader;
+    private ADLoader? m_OpenADLoader;
     private ADGlobalLoader? m_VideoGlobalLoader;
     private ADGlobalLoader? m_InterstitialGlobalLoader;
     private bool m_IsDataLoadFinish;
@@ -25,15 +23,15 @@ public sealed partial class AdControl
     {
         if (AdDefine.kSDKAutoLoadAdEnable)
             return;
-        m_VideoGlobalLoader ??= StartGlobalLoader(AdKind.Video);
-        m_InterstitialGlobalLoader ??= StartGlobalLoader(AdKind.Interstitial);
+        m_VideoGlobalLoader ??= StartGlobalLoader(new VideoGlobalLoader(this));
+        m_InterstitialGlobalLoader ??= StartGlobalLoader(new InterstitialGlobalLoader(this));
     }
 
-    public void LoadVideoAD() => LoadOnce(AdKind.Video);
+    public void LoadVideoAD() => LoadOnce<VideoADLoader>(ref m_VideoADLoader);
 
-    public void LoadInterstitialAD() => LoadOnce(AdKind.Interstitial);
+    public void LoadInterstitialAD() => LoadOnce<InterstitialADLoader>(ref m_InterstitialADLoader);
 
-    public void LoadOpenAD() => LoadOnce(AdKind.Open);
+    public void LoadOpenAD() => LoadOnce<OpenADLoader>(ref m_OpenADLoader);
 
     protected override void OnCreate()
     {
@@ -44,11 +42,27 @@ public sealed partial class AdControl
 
     protected override void OnStart() => StartLoadAD();
 
+    protected override void OnUpdate()
+    {
+        Advance(ref m_VideoADLoader);
+        Advance(ref m_InterstitialADLoader);
+        Advance(ref m_OpenADLoader);
+    }
+
     protected override void OnDestroy()
     {
         GameResponse.Common.onDataInitFinish -= OnDataInitFinish;
         GameResponse.Paint.onPaintInitProcess -= OnPaintInitProcess;
         GameResponse.Paint.onPaintInitFinish -= OnPaintInitFinish;
+    }
+
+    private static void Advance(ref ADLoader? loader)
+    {
+        loader?.Update();
+        if (loader?.IsLoaded() != true)
+            return;
+        loader.Dispose();
+        loader = null;
     }
 
     private void OnDataInitFinish(DataInitFinishArgs args) => m_IsDataLoadFinish = true;
@@ -58,25 +72,17 @@ public sealed partial class AdControl
 
     private void OnPaintInitFinish(PaintInitFinishArgs args) => m_IsInLoadingImageData = false;
 
-    private ADGlobalLoader StartGlobalLoader(AdKind kind)
+    private ADGlobalLoader StartGlobalLoader(ADGlobalLoader loader)
     {
-        var loader = new ADGlobalLoader(this, kind);
         StartRoutine(loader.StartLoad());
         return loader;
     }
 
-    private void LoadOnce(AdKind kind)
+    private void LoadOnce<T>(ref ADLoader? loader) where T : ADLoader, new()
     {
-        if (!AdDefine.kSDKAutoLoadAdEnable && m_OneShotLoads.Add(kind))
-            StartRoutine(_DoLoadOnce(kind));
-    }
-
-    private IEnumerator _DoLoadOnce(AdKind kind)
-    {
-        yield return Wait.RealSeconds(OneShotDelay);
-        while (!AllowLoadADNow())
-            yield return Wait.RealSeconds(OneShotRetryDelay);
-        m_OneShotLoads.Remove(kind);
-        kind.DoLoad();
+        if (AdDefine.kSDKAutoLoadAdEnable || loader is not null)
+            return;
+        loader = new T();
+        loader.Start(this);
     }
 }

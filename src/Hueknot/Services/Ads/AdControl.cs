@@ -9,11 +9,12 @@ public sealed partial class AdControl : Component
 
     private static SDKManager? Sdk => SDKManager.Instance;
 
-    public bool IsCanShowInterstitialAD(string? param) => ReadyOrLoad(Sdk?.IsCanShowInterstitialAD(param), AdKind.Interstitial);
+    public bool IsCanShowInterstitialAD(string? param) =>
+        ReadyOrLoad(Sdk?.IsCanShowInterstitialAD(param), static sdk => sdk.LoadInterstitialAd());
 
-    public bool IsCanPlayVideo(string? param) => ReadyOrLoad(Sdk?.IsCanPlayVideo(param), AdKind.Video);
+    public bool IsCanPlayVideo(string? param) => ReadyOrLoad(Sdk?.IsCanPlayVideo(param), static sdk => sdk.LoadVideoAd());
 
-    public bool IsCanShowOpenAd() => ReadyOrLoad(Sdk?.IsCanShowOpenAd(), AdKind.Open);
+    public bool IsCanShowOpenAd() => ReadyOrLoad(Sdk?.IsCanShowOpenAd(), static sdk => sdk.LoadOpenAd());
 
     public bool IsCanShowBanner() => Sdk?.IsCanShowBanner() ?? false;
 
@@ -42,10 +43,10 @@ public sealed partial class AdControl : Component
 
     public void SetVideoPlayFailed(Action? action) => Sdk?.VideoPlayFailed(action);
 
-    private bool ReadyOrLoad(bool? isReady, AdKind kind)
+    private bool ReadyOrLoad(bool? isReady, Action<SDKManager> load)
     {
-        if (isReady == false && AllowLoadADNow())
-            kind.DoLoad();
+        if (isReady == false && AllowLoadADNow() && Sdk is { } sdk)
+            load(sdk);
         return isReady ?? false;
     }
 }

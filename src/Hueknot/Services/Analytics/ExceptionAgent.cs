@@ -6,14 +6,16 @@ namespace Hueknot.Services.Analytics;
 /// <summary>The first occurrence of a stack in a batch, and how often it occurred there.</summary>
 public sealed record ExceptionSendInfo(ExceptionInfo exceptionInfo, int exceptionCount);
 
-/// <summary>The facts about the app that go with every error report.</summary>
-public sealed record BaseInfo(string platform, string appVersionStr, int appVersion);
+/// <summary>Facts about the app and the device. Only the platform and the app's version go with a report.</summary>
+public sealed record BaseInfo(
+    string appVersionStr, int appVersion, string osVersion, string vantorVersion, string platform, string device);
 
 /// <summary>Builds the parameters of error reports.</summary>
 public sealed class ExceptionAgent
 {
-    private readonly BaseInfo m_BaseInfo =
-        new(SystemFacts.IsAndroid ? "Android" : "Ios", SystemFacts.AppVersion, TransVersionToInt(SystemFacts.AppVersion));
+    private readonly BaseInfo m_BaseInfo = new(
+        SystemFacts.AppVersion, TransVersionToInt(SystemFacts.AppVersion), SystemFacts.OSDescription, SystemFacts.EngineVersion,
+        SystemFacts.IsAndroid ? "Android" : "Ios", SystemFacts.DeviceName);
 
     /// <summary>The first three parts run together, so "2.10.0" gives 2100; -1 when that is not a number.</summary>
     public static int TransVersionToInt(string? version)

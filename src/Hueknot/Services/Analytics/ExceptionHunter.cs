@@ -37,8 +37,21 @@ public sealed class ExceptionHunter : VantorSingleton<ExceptionHunter>
     public void _OnUncaughtExceptionHandler(object sender, UnhandledExceptionEventArgs args)
     {
         if (args.ExceptionObject is Exception exception && exception.GetType() == typeof(Exception))
-            AddErrorInfo(ExceptionInfo.From(exception));
+            _HandleException(exception, message: null, uncaught: true);
     }
+
+    /// <summary>Any thread.</summary>
+    /// <param name="name">Takes the place of the name that would be read from the message.</param>
+    public void _HandleException(string? name, string message, string stackTrace, LogType type)
+    {
+        var info = ExceptionInfo.From(new LogEntry(type, message, stackTrace));
+        AddErrorInfo(string.IsNullOrEmpty(name) ? info : info with { name = name });
+    }
+
+    /// <summary>Any thread. Caught and uncaught exceptions are reported alike.</summary>
+    /// <param name="message">Is added to the exception's own.</param>
+    public void _HandleException(Exception exception, string? message, bool uncaught) =>
+        AddErrorInfo(ExceptionInfo.From(exception, message));
 
     protected override void OnInit()
     {
@@ -55,7 +68,7 @@ public sealed class ExceptionHunter : VantorSingleton<ExceptionHunter>
     private void _OnLogCallbackHandler(LogEntry entry)
     {
         if (entry.IsFailure && entry.Message.Length > 0 && !s_IsSending)
-            AddErrorInfo(ExceptionInfo.From(entry));
+            _HandleException(name: null, entry.Message, entry.Stack, entry.Type);
     }
 
     private IEnumerator _Send()

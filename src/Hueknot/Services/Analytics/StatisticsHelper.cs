@@ -68,6 +68,8 @@ public static partial class StatisticsHelper
 
     public static void Send_New_DeliveryStatisticser(string eventName)
     {
+        if (string.IsNullOrEmpty(eventName))
+            return;
         SDKManager.Instance?.SendLaunchEvent(eventName, null, eventName);
         __Send(eventName);
     }

@@ -46,8 +46,7 @@ public class AdManagerTests : HostedTest
         AdManager.ShowInterstitialAD(m_Heard.Add);
         Host.StepSeconds(3.1f);
         Assert.Contains(Host.Logged, entry => entry.Message == "插屏广告没有播放出来!");
-        Lifecycle.SetPaused(true);
-        Lifecycle.SetPaused(false);
+        LeaveAndComeBack();
         Assert.Empty(m_Heard);
         Assert.Equal(AdManager.ReturnType.None, AdManager.LastReturnType);
 
@@ -96,6 +95,35 @@ public class AdManagerTests : HostedTest
     }
 
     [IsolatedFact]
+    public void An_opening_advert_has_a_cooldown_of_its_own_and_its_callback_may_show_the_next_advert()
+    {
+        m_Device.Answers["IsOpenAdSuc"] = m_Device.Answers["ShowOpenAd"] = true;
+        m_Device.Expect("ShowOpenAd()",
+            () => AdManager.ShowInterstitialAD_OpenAD(_ => AdManager.ShowInterstitialAD(m_Heard.Add)));
+        Assert.Equal((false, true), (AdManager.CanShowInterstitialAD_OpenAD(false), AdManager.CanShowInterstitialAD()));
+
+        LeaveAndComeBack();
+        LeaveAndComeBack();
+        Host.StepSeconds(30.1f);
+
+        Assert.Equal([true], m_Heard);
+        Assert.Equal((true, false), (AdManager.CanShowInterstitialAD_OpenAD(false), AdManager.CanShowInterstitialAD()));
+    }
+
+    [IsolatedFact]
+    public void A_listener_that_throws_does_not_end_the_poll()
+    {
+        m_Device.Answers["IsBannerSuc"] = true;
+        AdManager.AddInterstitialADChangedListener(_ => throw new InvalidOperationException("bad listener"));
+        AdManager.AddBannerADChangedListener(m_Heard.Add);
+
+        Host.StepSeconds(4);
+
+        AssertError("bad listener");
+        Assert.Equal([true], m_Heard);
+    }
+
+    [IsolatedFact]
     public void The_poll_reports_only_changes_and_loads_nothing()
     {
         AdManager.AddVideoStateChangedListener(m_Heard.Add);
@@ -136,6 +164,12 @@ public class AdManagerTests : HostedTest
         Assert.Equal(["LoadAdByType(0)"], LoadsWithin(11));
         GameResponse.Paint.onPaintInitProcess?.Invoke(new() { phase = PaintInitProcessArgs.ProcessPhase.ProcessTexture });
         Assert.Equal(["LoadAdByType(2)"], LoadsWithin(1.1f));
+    }
+
+    private static void LeaveAndComeBack()
+    {
+        Lifecycle.SetPaused(true);
+        Lifecycle.SetPaused(false);
     }
 
     private string[] LoadsWithin(float seconds)

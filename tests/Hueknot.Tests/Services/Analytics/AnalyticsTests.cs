@@ -66,4 +66,14 @@ public class AnalyticsTests : HostedTest
         Assert.Equal("24,20|48,30|48,40|", GamePrefs.GetString("u_level_count"));
         Assert.Contains("SendLaunchEvent('u_level_count_24_20')", m_Device.TakeCalls());
     }
+
+    [IsolatedFact]
+    public void Malformed_milestone_conditions_are_skipped_or_never_met()
+    {
+        var conditions = DeliveryStatisticser_New._ParseData("24,3||1,2,3|day,3")!;
+        Assert.Equal([("24,3", true), ("day,3", false)], conditions.Select(each => (each.recordStr, each.IsMet(24, 3))));
+
+        Assert.Null(DeliveryStatisticser_New._ParseData("24"));
+        AssertError("Delivery config error: 24");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hueknot.Engine.Hosting;
 using Hueknot.Services.Analytics;
 
@@ -15,6 +16,15 @@ public class ExceptionHunterTests
         "LuaScriptException", "a.lua:1: bad ", "s\n[C]: f \n[C]: g")]
     public void A_message_is_condensed(LogType type, string message, string name, string reason, string stack) =>
         Assert.Equal(new ExceptionInfo(name, reason, stack), ExceptionInfo.From(new LogEntry(type, message, "s")));
+
+    [Fact]
+    public void An_exception_object_is_described_frame_by_frame()
+    {
+        var info = ExceptionInfo.From(Record.Exception(() => Throw("bad", 1))!, "while saving");
+
+        Assert.Equal(("FormatException", "bad 1\n***while saving"), (info.name, info.reason));
+        Assert.StartsWith("ExceptionHunterTests.Throw (String text, Int32 number) (at ", info.stack);
+    }
 
     [Theory]
     [InlineData("2.10.0", 2100)]
@@ -64,4 +74,7 @@ public class ExceptionHunterTests
         Assert.Single(device.Events);
         Assert.Equal(2, host.TakeErrors().Count);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Throw(string text, int number) => throw new FormatException($"{text} {number}");
 }

@@ -199,6 +199,19 @@ public class AndroidBridgeTests : HostedTest
     }
 
     [IsolatedFact]
+    public void A_read_asked_for_by_the_answer_to_the_last_one_is_a_new_request()
+    {
+        SDK_Android sdk = m_Device.AttachToAndroid();
+        var heard = new List<string>();
+        sdk.GetStoreData("c", "k", _ => sdk.GetStoreData("c", "k", read => heard.Add($"{read.Result} {read.Data}")));
+
+        m_Device.Expect("getFirebaseDocData('c', 'k')", () => sdk.ReceiveMessage("OnGetStoreData", """{"fireKey":"k"}"""));
+        sdk.ReceiveMessage("OnGetStoreData", """{"fireKey":"k","fireFlag":"Success","fireData":2}""");
+
+        Assert.Equal(["Success 2"], heard);
+    }
+
+    [IsolatedFact]
     public void Links_are_decrypted_on_the_way_in_and_routed_on_the_way_out()
     {
         SDK_Android sdk = m_Device.AttachToAndroid();

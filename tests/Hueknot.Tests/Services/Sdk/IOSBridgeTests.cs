@@ -85,16 +85,14 @@ public class IOSBridgeTests : HostedTest
     }
 
     [IsolatedFact]
-    public void On_an_iPhone_the_view_notices_pause_the_game()
+    public void Without_its_native_side_the_bridge_runs_on_placeholders()
     {
         SystemFacts.Platform = PlatformKind.IOS;
-        Hueknot.Game.GameSystem.Instance.Init();
         SDKManager sdk = SDKManager.Instance!;
-        Assert.Equal(("no ios sdk", -1), (sdk.GetSDKVersion(), sdk.GetADBannerHeight()));
 
-        sdk.ReceiveMessage("OnVantorViewDidDisappear");
-        Assert.Equal(0, Clock.TimeScale);
-        sdk.ReceiveMessage("OnVantorViewDidAppear");
-        Assert.Equal(1, Clock.TimeScale);
+        sdk.OpenWebView("https://a.invalid/");
+
+        Assert.Equal(("no ios sdk", -1, false), (sdk.GetSDKVersion(), sdk.GetADBannerHeight(), sdk.IsCanShowBanner()));
+        Assert.Equal(["https://a.invalid/"], Host.OpenedUrls);
     }
 }

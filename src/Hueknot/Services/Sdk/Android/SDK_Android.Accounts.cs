@@ -7,11 +7,11 @@ namespace Hueknot.Services.Sdk.Android;
 // Login and cloud documents. Until the bridge is initialised, every request but the login is dropped without an answer.
 public sealed partial class SDK_Android
 {
-    private readonly CallbackLists<GetAccountResultInfo> m_PendingReads = new();
-    private readonly CallbackLists<AccountDocPushInfo> m_DocumentListeners = new();
-    private readonly CallbackLists<AccountTargetKeyPushInfo> m_KeyListeners = new();
-    private Action<LoginPlatformResultInfo?>? m_UserInfoAction;
-    private Action<UpdateAccountResultInfo>? m_UpdateResultAction;
+    private readonly CallbackLists<GetAccountResultInfo> m_GetStoreDataActionDict = new();
+    private readonly CallbackLists<AccountDocPushInfo> m_DocPushInfoActionDict = new();
+    private readonly CallbackLists<AccountTargetKeyPushInfo> m_TargetKeyListenerActionDict = new();
+    private Action<LoginPlatformResultInfo?>? m_CurGetUserInfoAction;
+    private Action<UpdateAccountResultInfo>? m_CurUpdateResultAction;
 
     public override void Login(LoginPlatformType type, string? firebaseCollectionName)
     {
@@ -23,7 +23,7 @@ public sealed partial class SDK_Android
     {
         if (!IsReady)
             return;
-        m_UserInfoAction = action;
+        m_CurGetUserInfoAction = action;
         Call("getLoginUserInfo");
     }
 
@@ -31,7 +31,7 @@ public sealed partial class SDK_Android
     public override void GetStoreData(string collectionName, string key, Action<GetAccountResultInfo>? action)
     {
         if (IsReady)
-            Subscribe(m_PendingReads, key, action, "getFirebaseDocData", collectionName, key);
+            Subscribe(m_GetStoreDataActionDict, key, action, "getFirebaseDocData", collectionName, key);
     }
 
     public override void UpdateOrAddData(
@@ -49,26 +49,26 @@ public sealed partial class SDK_Android
     public override void AddDocumentListener(string collectionName, Action<AccountDocPushInfo>? action)
     {
         if (IsReady && !string.IsNullOrEmpty(collectionName))
-            Subscribe(m_DocumentListeners, collectionName, action, "addFireDataListener", collectionName);
+            Subscribe(m_DocPushInfoActionDict, collectionName, action, "addFireDataListener", collectionName);
     }
 
     public override void RemoveDocumentListener(string collectionName, Action<AccountDocPushInfo>? action)
     {
-        if (IsReady && !string.IsNullOrEmpty(collectionName) && m_DocumentListeners.Remove(collectionName, action))
+        if (IsReady && !string.IsNullOrEmpty(collectionName) && m_DocPushInfoActionDict.Remove(collectionName, action))
             Call("removeFireDataListener", collectionName);
     }
 
     public override void AddTargetKeyListener(string collectionName, string key, Action<AccountTargetKeyPushInfo>? action)
     {
         if (IsReady)
-            Subscribe(m_KeyListeners, collectionName + key, action, "addTargetKeyListener", collectionName, key);
+            Subscribe(m_TargetKeyListenerActionDict, collectionName + key, action, "addTargetKeyListener", collectionName, key);
     }
 
     public override void RemoveTargetKeyListenrer(string collectionName, string key)
     {
         if (!IsReady)
             return;
-        m_KeyListeners.RemoveAll(collectionName + key);
+        m_TargetKeyListenerActionDict.RemoveAll(collectionName + key);
         Call("removeTargetKeyListener", collectionName, key);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class SDK_Android
     public void OnGetUserInfo(string payload)
     {
         if (ReadUser(payload, nameof(OnGetUserInfo)) is { } json)
-            Interlocked.Exchange(ref m_UserInfoAction, null)?.Invoke(UserOf(json));
+            Interlocked.Exchange(ref m_CurGetUserInfoAction, null)?.Invoke(UserOf(json));
     }
 
     [NativeMessage]
@@ -93,17 +93,17 @@ public sealed partial class SDK_Android
         if (Read(payload, nameof(OnGetStoreData)) is not { } json || json.Text("fireKey") is not { } key)
             return;
         AccountResultType result = json.Text("fireFlag") == "Success" ? AccountResultType.Success : AccountResultType.Unknown;
-        m_PendingReads.Invoke(key, new GetAccountResultInfo(result, json["fireData"]), once: true);
+        m_GetStoreDataActionDict.Invoke(key, new GetAccountResultInfo(result, json["fireData"]), once: true);
     }
 
     public override void OnUpdateOrAddData(string payload) =>
-        m_UpdateResultAction?.Invoke(UpdateAccountResultInfo.Of(payload == "true"));
+        m_CurUpdateResultAction?.Invoke(UpdateAccountResultInfo.Of(payload == "true"));
 
     [NativeMessage]
     public void OnRecieveDocInfoChanged(string payload)
     {
         if (ReadChange(payload, nameof(OnRecieveDocInfoChanged)) is var (key, data))
-            m_DocumentListeners.Invoke(key, new AccountDocPushInfo(data));
+            m_DocPushInfoActionDict.Invoke(key, new AccountDocPushInfo(data));
     }
 
     [NativeMessage]
@@ -111,7 +111,7 @@ public sealed partial class SDK_Android
     {
         Debuger.LogError("OnRecieveTargetKeyChanged: " + payload);
         if (ReadChange(payload, nameof(OnRecieveTargetKeyChanged)) is var (key, data))
-            m_KeyListeners.Invoke(key, new AccountTargetKeyPushInfo(data));
+            m_TargetKeyListenerActionDict.Invoke(key, new AccountTargetKeyPushInfo(data));
     }
 
     private static JsonObject? Read(string payload, string message) =>
@@ -147,7 +147,7 @@ public sealed partial class SDK_Android
     {
         if (!IsReady)
             return;
-        m_UpdateResultAction = action;
+        m_CurUpdateResultAction = action;
         Call(method, arguments);
     }
 }

@@ -5,12 +5,12 @@ namespace Hueknot.Services.Sdk.Android;
 // Launch and device facts, storage, analytics and notifications. Facts that hold for the whole run are asked once.
 public sealed partial class SDK_Android
 {
-    private readonly Dictionary<int, int> m_PixelsByDp = [];
+    private readonly Dictionary<int, int> m_DpsDict = [];
     private int m_OSIntVersion = -1;
     private long m_TotalBytes = -1;
     private string? m_OSVersion, m_AppVersion, m_SDKVersion, m_UserId;
-    private bool? m_IsTablet, m_IsLowDevice;
-    private RecomentdationArgs? m_RecomentdationArgs;
+    private bool? m_IsTabletFlag, m_IsLowDevice;
+    private RecomentdationArgs? m_CurRecomentdationArgs;
     private Action<bool>? m_ApplyAction;
 
     public override int GetEnterType() => Call<int>("GetEnterType");
@@ -22,13 +22,13 @@ public sealed partial class SDK_Android
 
     public override RecomentdationArgs? GetRecomentArgs()
     {
-        if (m_RecomentdationArgs is null && JsonPayload.Parse(Call<string>("GetRecomentdation"), out _) is { } json)
+        if (m_CurRecomentdationArgs is null && JsonPayload.Parse(Call<string>("GetRecomentdation"), out _) is { } json)
         {
-            m_RecomentdationArgs = new RecomentdationArgs(
+            m_CurRecomentdationArgs = new RecomentdationArgs(
                 json["DistinctId"]?.ToString(), json["CountryCode"]?.ToString(),
                 json["DeviceModel"]?.ToString(), json["OSType"]?.ToString());
         }
-        return m_RecomentdationArgs;
+        return m_CurRecomentdationArgs;
     }
 
     public override int GetOSIntVersion() => Cached(ref m_OSIntVersion, "GetOSIntVersion");
@@ -36,11 +36,11 @@ public sealed partial class SDK_Android
     public override string? GetAppVersion() => Cached(ref m_AppVersion, "GetAppVersion");
     public override string? GetSDKVersion() => Cached(ref m_SDKVersion, "GetSDKVersion");
     public override string? GetSDKUserID() => Cached(ref m_UserId, "GetUserId");
-    public override bool IsTablet() => m_IsTablet ??= Call<bool>("IsTablet");
+    public override bool IsTablet() => m_IsTabletFlag ??= Call<bool>("IsTablet");
     public override bool IsLowDevice() => m_IsLowDevice ??= Call<bool>("isLowDevice");
 
     public override int GetPXByDP(int dp) =>
-        m_PixelsByDp.TryGetValue(dp, out int pixels) ? pixels : m_PixelsByDp[dp] = Call<int>("GetPXByDP", dp);
+        m_DpsDict.TryGetValue(dp, out int pixels) ? pixels : m_DpsDict[dp] = Call<int>("GetPXByDP", dp);
 
     public override long GetFreeStorageSpace() => Call<long>("GetFreeStorageSpace");
     public override long GetTotalStorageSpace() => Cached(ref m_TotalBytes, "GetDeviceTotalBytes");

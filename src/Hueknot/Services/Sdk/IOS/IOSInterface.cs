@@ -1,3 +1,4 @@
+using System.Text;
 using Hueknot.Framework.Core;
 
 namespace Hueknot.Services.Sdk.IOS;
@@ -10,6 +11,8 @@ public static class IOSInterface
     public static bool InitSDK() => Call<bool>("extern_initSDK");
     public static void OnVantorGameInitFinish() => Call("extern_OnVantorGameInitFinish");
     public static void Log(string text) => Call("extern_Log", text);
+    public static string? GetConfigConstant(string key) => Call<string>("extern_getConfigConstant", key);
+    public static void DoTest() => Call("extern_DoTest");
     public static bool IsEnterFromLocalNotification() => Call<bool>("extern_IsEnterFromLocalNotification");
     public static bool IsEnterFromRemoteNotification() => Call<bool>("extern_IsEnterFromRemoteNotification");
     public static string? GetAppOpenURLParam() => Call<string>("extern_GetAppOpenURLParam");
@@ -80,16 +83,27 @@ public static class IOSInterface
     public static bool Logout(int type) => Call<bool>("extern_Logout", type);
     public static bool IsAppleLoginSupport() => Call<bool>("extern_IsAppleLoginSupport");
     public static void SetUserID(string userID) => Call("extern_setUserID", userID);
+    public static void AutoSetUserID() => Call("extern_autoSetUserID");
     public static void GetCurrentLoginUserInfo() => Call("extern_GetCurrentLoginUserInfo");
     public static void GetStoreData(string collection, string key) => Call("extern_GetStoreData", collection, key);
     public static void AddDocumentListener(string collection) => Call("extern_AddDocumentListener", collection);
     public static void RemoveDocumentListener(string collection) => Call("extern_RemoveDocumentListener", collection);
+
+    public static void AddTargetKeyListener(string collection, string key) =>
+        Call("extern_AddTargetKeyListener", collection, key);
+
+    public static void RemoveTargetKeyListener(string collection, string key) =>
+        Call("extern_RemoveTargetKeyListener", collection, key);
 
     public static void UpdateOrAddData(string collection, string key, string json, bool valueIsJsonStr, string? customData) =>
         Call("extern_UpdateOrAddData", collection, key, json, valueIsJsonStr, customData);
 
     public static void UpdateOrAddBatchData(string collection, string json, string? customData) =>
         Call("extern_UpdateOrAddBatchData", collection, json, customData);
+
+    /// <summary>Of the text's UTF-8 bytes; null for an empty text.</summary>
+    public static string? EncodeToBase64String(string? text) =>
+        string.IsNullOrEmpty(text) ? null : Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 
     private static void Call(string function, params object?[] arguments) => Call<object>(function, arguments);
 

@@ -11,7 +11,7 @@ public sealed partial class SDK_IOS
     private static readonly string[] s_LoginMembers = ["resultType", "platformType", .. s_UserMembers, "loginErrorMsg"];
 
     private Action<GetAccountResultInfo>? m_GetStoreDataCallback;
-    private Action<LoginPlatformResultInfo?>? m_UserInfoCallback;
+    private Action<LoginPlatformResultInfo?>? m_GetCurrentLoginUserInfoCallback;
     private Action<UpdateAccountResultInfo>? m_UpdateOrAddDataCallback;
     private Action<AccountDocPushInfo>? m_DocumentListenerCallback;
 
@@ -36,7 +36,7 @@ public sealed partial class SDK_IOS
     {
         if (action is null)
             return;
-        m_UserInfoCallback = action;
+        m_GetCurrentLoginUserInfoCallback = action;
         IOSInterface.GetCurrentLoginUserInfo();
     }
 
@@ -102,7 +102,7 @@ public sealed partial class SDK_IOS
 
     [NativeMessage]
     public void __OnGetCurrentLoginUserInfoCallback(string payload) =>
-        AnswerOnce(ref m_UserInfoCallback, Read(payload, s_UserMembers) is { } json ? UserOf(json) : null);
+        AnswerOnce(ref m_GetCurrentLoginUserInfoCallback, Read(payload, s_UserMembers) is { } json ? UserOf(json) : null);
 
     [NativeMessage]
     public void __OnGetStoreDataCallback(string payload)
