@@ -11,7 +11,10 @@ internal static class RopesCommand
     public static Command Create()
     {
         var moves = new Option<int>("--moves") { Description = "How many moves to make.", Required = true };
-        var seed = new Option<int>("--seed") { Description = "Chooses levels, moves and gestures.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Chooses levels, moves and gestures.", DefaultValueFactory = _ => 1,
+        };
         var command = new Command("ropes", "Makes random taps and drags, and compares the game's verdicts with the model's.")
         {
             moves,

@@ -53,7 +53,11 @@ public static class GameHelper
     private static string FeedbackBody(SDKManager sdk)
     {
         string? userID = sdk.GetSDKUserID();
-        var graphics = new JsonObject { ["GPUName"] = SystemFacts.GraphicsName, ["GraphicVersion"] = SystemFacts.GraphicsVersion };
+        var graphics = new JsonObject
+        {
+            ["GPUName"] = SystemFacts.GraphicsName,
+            ["GraphicVersion"] = SystemFacts.GraphicsVersion,
+        };
         return $"""
             My suggestion/feedback is:{new string('\n', 8)}
             ***Please don't delete the information below.***

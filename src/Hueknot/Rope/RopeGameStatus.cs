@@ -2,7 +2,7 @@ using Hueknot.Framework.Events;
 
 namespace Hueknot.Rope;
 
-/// <summary>Where the normal level stands. The puzzle runs in <c>Playing</c> and <c>WillEnd</c>; every other state freezes it.</summary>
+/// <summary>Where the normal level stands. The puzzle runs only in <c>Playing</c> and <c>WillEnd</c>.</summary>
 public static class RopeGameStatus
 {
     public enum State { None, Playing, Pause, WillEnd, WillEnd_WaitEndAnim, Win, Lose }

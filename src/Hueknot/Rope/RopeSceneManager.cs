@@ -7,7 +7,7 @@ using Hueknot.Rope.Scenes;
 
 namespace Hueknot.Rope;
 
-/// <summary>Decides which of the two rope scenes is in play: the one the <see cref="Facade"/> names and the camera faces.</summary>
+/// <summary>Decides which rope scene is in play: the one the <see cref="Facade"/> names and the camera faces.</summary>
 public sealed class RopeSceneManager : Singleton<RopeSceneManager>
 {
     public RopeLevelType currentLevelType { get; private set; }

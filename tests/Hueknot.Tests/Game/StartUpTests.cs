@@ -1,23 +1,59 @@
+using Hueknot.Data.Files;
 using Hueknot.Data.Prefs;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
 using Hueknot.Game;
+using Hueknot.Screens.Home;
+using Hueknot.Screens.Home.StartUp;
+using Hueknot.Screens.Level;
 using Hueknot.Services.Ads;
 using Hueknot.Studio.Playing;
+using Hueknot.Tests.Screens;
 
 namespace Hueknot.Tests.Game;
 
-public class StartUpTests : GameTest
+public class StartUpTests : RecordedGameTest
 {
     [IsolatedTheory]
-    [InlineData(29, 120)]
-    [InlineData(30, 100)]
-    [InlineData(60, 80)]
-    public void InterstitialsComeSoonerAsLevelsArePassed(int passedLevels, float cooldown)
+    [InlineData(0, "", "local_notify")]
+    [InlineData(1, "hueknot://level", "deeplink")]
+    [InlineData(1, "", "other")]
+    public void TheLaunchIsReportedBeforeAndAfterLoadingWithItsSource(int enterType, string deepLink, string source)
     {
-        Driver.Boot(level: passedLevels + 1);
+        (Device.Answers["GetEnterType"], Device.Answers["getDeepLinkInfo"]) = (enterType, deepLink);
 
-        Assert.Equal(cooldown, AdManager.cooldownControl.cooldownTime_InterstitialAD);
+        Start();
+
+        Assert.Equal(["first_open", "first_open_success"], Reported("act_first_open", "e_action"));
+        Assert.Equal([$"app_launch {source}", $"launch_success {source}"], Reported("act_app_launch", "e_action", "e_source"));
+    }
+
+    [IsolatedTheory]
+    [InlineData(100, false)]
+    [InlineData(101, true)]
+    public void TheGameOpensInThePlayersLevelOrAtHomeAndClearsItsTemporaryFiles(int level, bool isAtHome)
+    {
+        string leftOver = Path.Combine(PathDefine.TempDataFolderPath, "old", "file");
+        Directory.CreateDirectory(Path.GetDirectoryName(leftOver)!);
+        File.WriteAllText(leftOver, "");
+
+        Driver.Boot(level).Host.Step();
+
+        Assert.Equal((isAtHome, !isAtHome), (IsOnScreen<Panel_MainView_Gallery>(), IsOnScreen<Panel_GameView>()));
+        Assert.Null(World.Find<Panel_PreLoading>());
+        Assert.Empty(Directory.GetFileSystemEntries(PathDefine.TempDataFolderPath));
+    }
+
+    [IsolatedTheory]
+    [InlineData(30, 120, 100)]
+    [InlineData(60, 100, 80)]
+    public void InterstitialsComeSoonerOnceTheseLevelsArePassed(int level, float before, float after)
+    {
+        Driver.StartAt(level);
+        Assert.Equal(before, AdManager.cooldownControl.cooldownTime_InterstitialAD);
+
+        Driver.Solve().Await<Panel_MainView_Gallery>();
+        Assert.Equal(after, AdManager.cooldownControl.cooldownTime_InterstitialAD);
     }
 
     [IsolatedFact]
@@ -28,7 +64,8 @@ public class StartUpTests : GameTest
 
         GameHelper.GotoEmail_ContactUs();
 
-        string[] body = Uri.UnescapeDataString(Assert.Single(Host.OpenedUrls).Split("body=")[1]).ReplaceLineEndings("\n").Split('\n');
+        string escaped = Assert.Single(Host.OpenedUrls).Split("body=")[1];
+        string[] body = Uri.UnescapeDataString(escaped).ReplaceLineEndings("\n").Split('\n');
         Assert.Equal(24, body.Length);
         Assert.Equal("***Please don't delete the information below.***", body[9]);
         Assert.Equal("Sdk" + body[11].Replace("Id:", "ID:"), body[12]);
@@ -59,7 +96,8 @@ public class ActiveDayTests
         {
             using var host = new HeadlessHost(run.FullName) { Now = run.now };
             new GameDriver(host).Boot();
-            return (GlobalData.isNewUser, GlobalData.retentionDayCount, GlobalData.activeDayCount, GlobalData.appLaunchDailyCount);
+            return (GlobalData.isNewUser, GlobalData.retentionDayCount,
+                GlobalData.activeDayCount, GlobalData.appLaunchDailyCount);
         });
     }
 }

@@ -7,6 +7,7 @@ using Hueknot.Rope.Objects;
 using Hueknot.Rope.Slots;
 using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Home;
+using Hueknot.Screens.Level;
 using Hueknot.Screens.Popups.Messages;
 using static Hueknot.Studio.Playing.GameDriver;
 
@@ -52,6 +53,17 @@ public sealed class UnplayableLevelTests : GameTest
 
         Driver.AwaitPlay().Solve().AwaitHome();
         Assert.True(DataHelper.IsLevelPassed(Level));
+    }
+
+    [IsolatedFact]
+    public void ARestartedLevelEndsOnTheHomeScreen()
+    {
+        var view = Driver.StartAt(Level).Await<Panel_GameView>();
+        DataHelper.GetLevelConfig(Level)!.levelName = "gone";
+
+        Host.StepSeconds(3).Tap(view.mainLevelComp.restartBtn);
+
+        AssertRefused<Panel_MainView_Gallery>("it is missing");
     }
 
     [IsolatedFact]

@@ -65,6 +65,41 @@ public class HandleInputTests : RopeTest
     }
 
     [IsolatedFact]
+    public void APausedLevelTakesNoInputAndNoTime()
+    {
+        Start();
+        List<bool> pauses = [];
+        GameResponse.Rope.onRopeGamePauseOrResume += args => pauses.Add(args.isPause);
+        var game = GameController.Instance;
+        float playTime = game.GetRuntimeData().PlayTime;
+
+        game.Resume();
+        game.Pause();
+        game.Pause();
+        Driver.TapSlot(0);
+        Assert.Equal((false, playTime), (HandleIn(0)!.IsPickUp, game.GetRuntimeData().PlayTime));
+
+        game.Resume();
+        Driver.TapSlot(0);
+        Assert.True(HandleIn(0)!.IsPickUp);
+        Assert.Equal([true, false], pauses);
+    }
+
+    [IsolatedFact]
+    public void AnUrgentBombLooksSelectedOnlyWhileItsHandleIsHeld()
+    {
+        Start(level => level.ropeStepLimitInfos =
+            [new() { ropeSortID = 1, stepLimit = 2 }, new() { ropeSortID = 0, stepLimit = 3 }]);
+        var (urgent, calm) = (HandleIn(0)!.Bomb!.sp_selectedMask.Node, HandleIn(1)!.Bomb!.sp_selectedMask.Node);
+
+        Driver.TapSlot(0);
+        Assert.True(urgent.ActiveSelf);
+
+        Driver.TapSlot(1);
+        Assert.Equal((false, false), (urgent.ActiveSelf, calm.ActiveSelf));
+    }
+
+    [IsolatedFact]
     public void AGuideCanRefuseAPickUpOrAPutDown()
     {
         Start();

@@ -15,22 +15,24 @@ public class LevelEndTests : RopeTest
     private static string BarrelState => SceneController.Instance.barrelObj.Node.Get<ClipAnimator>()!.State;
 
     [IsolatedTheory]
-    [InlineData(6, 1, 60)]
-    [InlineData(2, 0, 60)]
-    [InlineData(0, 1, 60)]
-    public void AWinEarnsABucketAndComesAtOnceAfterTheLastAllowedStep(int limit, float delay, int coins)
+    [InlineData(6, 2, 1, 60)]
+    [InlineData(5, 1, 1, 52)]
+    [InlineData(2, 1, 0, 30)]
+    [InlineData(0, 2, 1, 60)]
+    public void AWinEarnsABucketAndComesAtOnceAfterTheLastAllowedStep(int limit, int minMoves, float delay, int coins)
     {
         float preWinTime = 0;
         RopeLevelWinProcessArgs? win = null;
         GameResponse.Rope.onRopeLevelPreWin += _ => preWinTime = Clock.Time;
         GameResponse.Rope.onRopeLevelWinProcess += args => win = args;
-        Start(level => level.limitValue = limit);
+        Start(level => (level.limitValue, level.minMoves) = (limit, minMoves));
 
         Driver.Play(FirstMove + SecondMove);
         AssertEnds("win");
 
         Assert.Equal(delay, Clock.Time - preWinTime, 0.05);
-        Assert.Equal((coins, 0.2f, 0.4f), (win!.rewardGoldCoin, win.paintProgressInfo.lastProgress, win.paintProgressInfo.currentProgress));
+        Assert.Equal(coins, win!.rewardGoldCoin);
+        Assert.Equal((0.2f, 0.4f), (win.paintProgressInfo.lastProgress, win.paintProgressInfo.currentProgress));
         Assert.Equal(1, DataHelper.GetMyPropCount(PropType.PaintBucket));
         Assert.True(DataHelper.IsLevelPassed(2));
     }
@@ -54,7 +56,11 @@ public class LevelEndTests : RopeTest
     public void ABombAtItsLimitSparesARopeThatSwingsFreeAndBlowsUpOneThatDoesNot()
     {
         Start(level => level.ropeStepLimitInfos =
-            [new() { ropeSortID = 1, stepLimit = 1 }, new() { ropeSortID = 3, stepLimit = 1 }, new() { ropeSortID = 3, stepLimit = 9 }]);
+        [
+            new() { ropeSortID = 1, stepLimit = 1 },
+            new() { ropeSortID = 3, stepLimit = 1 },
+            new() { ropeSortID = 3, stepLimit = 9 },
+        ]);
 
         Driver.Play(FirstMove);
         AssertEnds("lose RopeStepLimit 3");

@@ -50,4 +50,15 @@ public class RopeReplayTests : RopeTest
         AssertError($"step 1 ({record}) cannot be made");
         Assert.Equal(0, Driver.StepsTaken);
     }
+
+    [IsolatedFact]
+    public void AReplayStopsWhenTheLevelHasNoStepLeft()
+    {
+        Start(level => level.limitValue = 1);
+
+        Ropes.recorder.PlayRecord(FirstMove + SecondMove, () => Assert.Fail("The replay went on."));
+        AssertEnds("lose Normal -1");
+
+        AssertError($"step 2 ({SecondMove}) cannot be made");
+    }
 }

@@ -25,7 +25,8 @@ public class RopeColorTests : RopeTest
         Start();
         var (left, itsPartner, right) = (HandleIn(0)!.ropeObj, HandleIn(1)!.ropeObj, HandleIn(5)!.ropeObj);
 
-        foreach (var crosses in (Func<RopeObject, bool>[])[left.CheckIntersection, left.CheckIntersection_point, left.CheckIntersection_cross])
+        Func<RopeObject, bool>[] tests = [left.CheckIntersection, left.CheckIntersection_point, left.CheckIntersection_cross];
+        foreach (var crosses in tests)
             Assert.Equal((true, false), (crosses(itsPartner), crosses(right)));
     }
 }
@@ -36,7 +37,7 @@ public class SceneFittingTests : GameTest
     [InlineData(648, 1152, 9.6f, 1, 1)]
     [InlineData(540, 1200, 12, 1, 1.25f)]
     [InlineData(864, 1152, 9.6f, 1.3333f, 1)]
-    public void TheBoardStaysInViewAndTheBackdropCoversTheRest(int width, int height, float halfHeight, float scaleX, float scaleY)
+    public void TheBoardStaysInViewAndTheBackdropFillsTheRest(int width, int height, float halfHeight, float scaleX, float scaleY)
     {
         Host.SetScreenSize(width, height);
 

@@ -24,7 +24,7 @@ internal readonly record struct TubeLook(RopeSection Section, Color Color, Color
 
         Vector3 paint = Color.ToVector().AsVector3(), ambient = Ambient.ToVector().AsVector3();
         if (isEmpty)
-            paint = Vector3.Lerp(paint, s_Glass, 0.7f);
+            paint = Vector3.Lerp(paint, s_Glass, 0.82f);
 
         // Shade deepens the hue as well as darkening it, which keeps yellow from turning muddy.
         Vector3 shade = paint * Vector3.Lerp(Vector3.One, paint, 0.45f) * (ambient + new Vector3(0.5f));

@@ -7,7 +7,7 @@ using Hueknot.Rope.Objects;
 
 namespace Hueknot.Game.Levels;
 
-/// <summary>Takes a level from its start to its end, and tells the rest of the game: what normal and challenge levels share.</summary>
+/// <summary>Takes a level from its start to its end, and tells the game: what normal and challenge levels share.</summary>
 public abstract class BaseGameController<T> : VantorSingleton<T>, IGameController where T : BaseGameController<T>
 {
     /// <summary>The last start or replay built its level. When it is false after one, the level's file is at fault.</summary>
@@ -32,17 +32,19 @@ public abstract class BaseGameController<T> : VantorSingleton<T>, IGameControlle
     public abstract int GetCurrentLevelID();
 
     /// <summary>Zero when there is no such slot.</summary>
-    public Vector3 GetHandleSlotPos(int handleSlotID) => Facade.sceneController.GetHandleSlot(handleSlotID)?.Node.Position ?? default;
+    public Vector3 GetHandleSlotPos(int handleSlotID) =>
+        Facade.sceneController.GetHandleSlot(handleSlotID)?.Node.Position ?? default;
 
     /// <summary>The rope rules call this when the player can do no more, before the win or the loss.</summary>
-    public void DoPreEnd() => GameResponse.Rope.onRopeLevelPreEnd?.Invoke(new() { levelType = LevelType, levelID = GetCurrentLevelID() });
+    public void DoPreEnd() =>
+        GameResponse.Rope.onRopeLevelPreEnd?.Invoke(new() { levelType = LevelType, levelID = GetCurrentLevelID() });
 
     protected override void OnInit() => RopeColorTemplate.Load();
 
     /// <summary>Moves between playing and paused, and answers false in any other state.</summary>
     protected abstract bool TrySetPaused(bool isPause);
 
-    /// <summary>Has <paramref name="build"/> set the level up and announces it, or clears the board when the file is unplayable.</summary>
+    /// <summary>Has <paramref name="build"/> set the level up and announces it. An unplayable file clears the board.</summary>
     protected void LoadLevel(string levelName, Action<RopeLevelData> build)
     {
         if (LevelFile.Load(LevelType, levelName) is not { } level)

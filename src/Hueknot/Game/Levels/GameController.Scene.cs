@@ -2,6 +2,7 @@ using Hueknot.Engine.Physics;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Events;
 using Hueknot.Game.Config;
+using Hueknot.Rope;
 using Hueknot.Rope.Effects;
 using Hueknot.Rope.Scenes;
 
@@ -28,9 +29,10 @@ public sealed partial class GameController
 
     /// <summary>Whether a rope is still there to be struck: the level goes on, and the rope is not being freed.</summary>
     public bool CanStrikeRope(int ropeID) =>
-        Rope.RopeGameStatus.state == Rope.RopeGameStatus.State.Playing && Ropes.GetRopeByRopeID(ropeID) is { isWillFree: false };
+        RopeGameStatus.state == RopeGameStatus.State.Playing && Ropes.GetRopeByRopeID(ropeID) is { isWillFree: false };
 
-    public CornerInfo GetGuideMaskAreaInWorldSpace() => CornerInfo.Of(SceneController.Instance.guideMaskAreaObj.Get<BoxCollider>()!.Bounds);
+    public CornerInfo GetGuideMaskAreaInWorldSpace() =>
+        CornerInfo.Of(SceneController.Instance.guideMaskAreaObj.Get<BoxCollider>()!.Bounds);
 
     public CornerInfo CalcBarrelRendererCornerToUIPos() => Barrel.CalcRendererCornerToUIPos();
 
@@ -44,7 +46,8 @@ public sealed partial class GameController
 
     public void ForceFreeBomb(int ropeID) => Ropes.ForceFreeBomb(ropeID);
 
-    public void SetAllRopeHighlight(bool isHighlight, bool includeRopeBody) => Ropes.SetAllRopeHighlight(isHighlight, includeRopeBody);
+    public void SetAllRopeHighlight(bool isHighlight, bool includeRopeBody) =>
+        Ropes.SetAllRopeHighlight(isHighlight, includeRopeBody);
 
     public void SetRopeHandleHintEffectShowByRopeSortID(int ropeSortID, bool isShow) =>
         ShowHint(Ropes.GetRopeBySortID(ropeSortID)?.ropeHandle, isShow);

@@ -64,7 +64,8 @@ public sealed partial class GameController : BaseGameController<GameController>
             () => new() { rewardGoldCoin = CalcLevelRewardGoldCoin(), paintProgressInfo = CalcLevelPaintProgressInfo() }));
     }
 
-    public void DoLose(LoseType loseType, int loseRopeID) => StartRoutine(_DoLose(loseType, loseRopeID, Ropes.CanDoFinishProcess));
+    public void DoLose(LoseType loseType, int loseRopeID) =>
+        StartRoutine(_DoLose(loseType, loseRopeID, Ropes.CanDoFinishProcess));
 
     /// <summary>From 30 coins with no move to spare up to 60 for the shortest solution.</summary>
     public int CalcLevelRewardGoldCoin()
@@ -77,7 +78,12 @@ public sealed partial class GameController : BaseGameController<GameController>
     {
         var levels = m_CurrentPicConfig!.levelIds;
         float before = levels.IndexOf(GetCurrentLevelID());
-        return new() { lastProgress = before / levels.Count, currentProgress = (before + 1) / levels.Count, isAllFinish = before + 1 == levels.Count };
+        return new()
+        {
+            lastProgress = before / levels.Count,
+            currentProgress = (before + 1) / levels.Count,
+            isAllFinish = before + 1 == levels.Count,
+        };
     }
 
     protected override void OnInit()
@@ -110,7 +116,8 @@ public sealed partial class GameController : BaseGameController<GameController>
         Ropes.LoadRopes(
             level.ropeDatas,
             colorFromData: config.ropeColorType == LevelRopeColorType.FromRopeData,
-            config.ropeStepLimitInfos?.DistinctBy(bomb => bomb.ropeSortID).ToDictionary(bomb => bomb.ropeSortID, bomb => bomb.stepLimit),
+            config.ropeStepLimitInfos?.DistinctBy(bomb => bomb.ropeSortID)
+                .ToDictionary(bomb => bomb.ropeSortID, bomb => bomb.stepLimit),
             config.isHammerLevel,
             limitSteps: config.isHammerLevel ? config.hammerCount : config.limitValue);
 

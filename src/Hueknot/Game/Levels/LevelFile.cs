@@ -15,7 +15,8 @@ public static class LevelFile
     /// <summary>Null, after one error line, for a file that is missing, damaged, of the other type or unplayable.</summary>
     public static RopeLevelData? Load(RopeLevelType type, string levelName)
     {
-        string path = $"{(type == RopeLevelType.Challenge ? RopeDataDefine.kChallengeLevelFolder : RopeDataDefine.kLevelFolder)}/{levelName}";
+        string folder = type == RopeLevelType.Challenge ? RopeDataDefine.kChallengeLevelFolder : RopeDataDefine.kLevelFolder;
+        string path = $"{folder}/{levelName}";
         var asset = BuiltIn.Load<DataAsset>(path);
         var level = asset is null ? null : Parse([.. asset.Bytes]);
         asset?.DestroyNow();
@@ -41,7 +42,8 @@ public static class LevelFile
 
     private static string? FindFault(RopeLevelData level, RopeLevelType type)
     {
-        if (level.levelType == (int)RopeLevelType.Challenge != (type == RopeLevelType.Challenge))
+        var fileType = level.levelType == (int)RopeLevelType.Challenge ? RopeLevelType.Challenge : RopeLevelType.Normal;
+        if (fileType != type)
             return "it is of the wrong type";
         if (level is not { sceneData: { } scene, ropeDatas: { Length: > 0 } ropes })
             return "it has no ropes or no scene";
@@ -51,9 +53,12 @@ public static class LevelFile
             return "it has no tank, so it cannot be won";
 
         int particles = new RopeBlueprint().ParticleCount;
-        int unfit = Array.FindIndex(ropes, rope => rope?.bpData?.positions?.Length != particles || rope.bpData.velocities?.Length != particles);
+        int unfit = Array.FindIndex(ropes, rope => !HasParticles(rope?.bpData, particles));
         return unfit < 0 ? null : $"rope {unfit} does not have its {particles} particles";
     }
+
+    private static bool HasParticles(RopeBpData? state, int count) =>
+        state?.positions?.Length == count && state.velocities?.Length == count;
 
     private static bool HasTank(RopeSceneData scene) => scene.deviceDatas is [{ } device, ..]
         && SceneTemplates.Device(device.deviceObjName) is not null

@@ -8,5 +8,7 @@ namespace Hueknot.Game.Routing;
 /// <summary>Opens the start-up screen when the data starts to load.</summary>
 public sealed class MainListener : Singleton<MainListener>
 {
-    protected override void OnInit() => GameResponse.Common.onDataInitStart += _ => UIManager.Instance.ShowWindow<Panel_PreLoading>();
+    protected override void OnInit() => GameResponse.Common.onDataInitStart += OnDataInitStart;
+
+    private static void OnDataInitStart(DataInitStartArgs args) => UIManager.Instance.ShowWindow<Panel_PreLoading>();
 }

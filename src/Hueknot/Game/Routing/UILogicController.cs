@@ -11,7 +11,7 @@ using Hueknot.Services.Ads;
 
 namespace Hueknot.Game.Routing;
 
-/// <summary>Decides which screen follows which. Screens raise requests on the <see cref="UIBridge"/> and do not open each other.</summary>
+/// <summary>Decides which screen follows which, on the requests that screens raise on the <see cref="UIBridge"/>.</summary>
 public sealed class UILogicController : Singleton<UILogicController>
 {
     private bool hasSetStartCD;
@@ -25,8 +25,11 @@ public sealed class UILogicController : Singleton<UILogicController>
         UIBridge.onChallengeListViewExit += OnChallengeListViewExit;
     }
 
-    private static void ShowHome(GameViewExitData? exitData = null, Action? onAfterShown = null) =>
-        NormalGameUICtr.Instance.ShowMainView(DataHelper.GetLevelConfig(DataHelper.GetPlayerCurrentLevelID()), exitData, onAfterShown);
+    private static void ShowHome(GameViewExitData? exitData = null, Action? onAfterShown = null)
+    {
+        var currentLevel = DataHelper.GetLevelConfig(DataHelper.GetPlayerCurrentLevelID());
+        NormalGameUICtr.Instance.ShowMainView(currentLevel, exitData, onAfterShown);
+    }
 
     private static void HideHome()
     {
@@ -35,7 +38,8 @@ public sealed class UILogicController : Singleton<UILogicController>
         UIManager.Instance.HideWindow<Panel_MainView_New>(animate: false);
     }
 
-    private static void OnNormalGameViewExit(NormalGameViewExitArgs args) => ShowHome(args.gameViewExitData, args.hideGameViewHandle);
+    private static void OnNormalGameViewExit(NormalGameViewExitArgs args) =>
+        ShowHome(args.gameViewExitData, args.hideGameViewHandle);
 
     private static void OnChallengeGameViewExit(ChallengeGameViewExitArgs args) =>
         Panel_ChallengeLevelList.ShowView(ChallengeListViewExitArgs.ViewType.challengeLevel, args.isWin);
@@ -63,6 +67,8 @@ public sealed class UILogicController : Singleton<UILogicController>
             return;
         CheckToStartInterstitialCD();
         ChallengeGameUICtr.Instance.StartChallengeLevel(config, null);
+
+        // A level that cannot be played has led back to the list.
         if (!GameController_Challenge.Instance.IsLevelLoaded)
             return;
 

@@ -53,8 +53,8 @@ public sealed class GameManager : VantorSingleton<GameManager>
     public static void SendAppLaunchEvent(Action_AppFirstLaunch firstLaunchAction, Action_AppLaunch action)
     {
         if (GlobalData.isNewUser)
-            StatisticsHelper.Send_AppFirstLaunch(firstLaunchAction);
-        StatisticsHelper.Send_AppLaunch(action, SDKManager.Instance?.GetEnterType() switch
+            Send_AppFirstLaunch(firstLaunchAction);
+        Send_AppLaunch(action, SDKManager.Instance?.GetEnterType() switch
         {
             0 => Source_AppLaunch.local_notify,
             1 when !string.IsNullOrEmpty(SDKManager.Instance.GetDeepLinkInfo()) => Source_AppLaunch.deeplink,
@@ -114,7 +114,8 @@ public sealed class GameManager : VantorSingleton<GameManager>
         SoundManager.Instance.Init();
         yield return null;
 
-        DataManager.Instance.LoadData(progress => GameResponse.Load.onInitDataLoadProgress?.Invoke(new() { progress = progress }));
+        DataManager.Instance.LoadData(
+            progress => GameResponse.Load.onInitDataLoadProgress?.Invoke(new() { progress = progress }));
         do
             yield return null;
         while (!DataManager.Instance.isDone);
@@ -136,7 +137,7 @@ public sealed class GameManager : VantorSingleton<GameManager>
     private static void FinishDataLoad()
     {
         GameResponse.Common.onDataInitFinish?.Invoke(new());
-        StatisticsHelper.SendProperty_GroupId(GlobalData.UserGroupId);
+        SendProperty_GroupId(GlobalData.UserGroupId);
         Debuger.Log("finish data load");
     }
 

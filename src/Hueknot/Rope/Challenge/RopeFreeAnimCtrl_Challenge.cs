@@ -16,12 +16,11 @@ public sealed class RopeFreeAnimCtrl_Challenge : BaseRopeFreeAnimCtrl
             animation.At(0.36f, WaterDrainTween());
 
         float drainStart = isDeviceRope ? 0.71f : 0.36f;
-        animation
-            .At(drainStart, FillAmountTween())
-            .At(drainStart + 0.4f, RopeAlphaTween(kFadeSeconds))
-            .At(drainStart + 0.4f, FadeOut(m_RopeObject.ropeHandle.handleSpriteRenderer2, kFadeSeconds));
-        Run(animation, onFinish);
+        Run(WithFade(animation.At(drainStart, FillAmountTween()), drainStart + 0.4f), onFinish);
     }
+
+    /// <summary>The short farewell: the rope only fades.</summary>
+    public void PlayShort(Action? onFinish) => Run(WithFade(Tween.Sequence(), 0.2f), onFinish);
 
     private static Tween WaterDrainTween()
     {
@@ -29,4 +28,7 @@ public sealed class RopeFreeAnimCtrl_Challenge : BaseRopeFreeAnimCtrl
         return Tween.Value(device.GetWaterHeight(), 0, 0.3f, device.SetWaterHeight).Eased(Ease.Linear)
             .OnStart(() => GameSoundHelp.PlaySound2D("water_down"));
     }
+
+    private Sequence WithFade(Sequence animation, float start) =>
+        animation.At(start, RopeAlphaTween(kFadeSeconds)).At(start, GemAlphaTween(kFadeSeconds));
 }

@@ -1,29 +1,9 @@
 using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Rendering;
-using Hueknot.Framework.Events;
 using Hueknot.Framework.Effects;
-using Hueknot.Game;
+using Hueknot.Framework.Events;
 
 namespace Hueknot.Rope.Effects;
-
-/// <summary>The four corners of a rectangle, in the scene or on the canvas.</summary>
-public readonly record struct CornerInfo(Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight)
-{
-    /// <summary>The corners of a box in the screen's plane, at the depth of its centre.</summary>
-    public static CornerInfo Of(Bounds box)
-    {
-        var (center, x, y) = (box.Center, box.Extents.X * Vector3.UnitX, box.Extents.Y * Vector3.UnitY);
-        return new CornerInfo(center - x - y, center - x + y, center + x + y, center + x - y);
-    }
-
-    /// <summary>Where these corners of the scene are seen on the canvas.</summary>
-    public CornerInfo ToUIWorld()
-    {
-        return new CornerInfo(Convert(bottomLeft), Convert(topLeft), Convert(topRight), Convert(bottomRight));
-
-        static Vector3 Convert(Vector3 corner) => GameUtil.TransformWorldPos_To_UIWorldPos(corner, Camera.Main);
-    }
-}
 
 /// <summary>The barrel under the board, which fills as the freed ropes' drops land in it.</summary>
 public sealed class BarrelObject : Component
@@ -34,6 +14,9 @@ public sealed class BarrelObject : Component
 
     public Node dropEffTarget = null!;
     public Node dropSplashEffTarget = null!;
+
+    /// <summary>Plays when a drop lands.</summary>
+    public ClipPlayer jolt = null!;
 
     private ClipAnimator m_Animator = null!;
     private SpriteRenderer m_SpriteRenderer = null!;
@@ -79,6 +62,7 @@ public sealed class BarrelObject : Component
         m_CurrentRopeCount = Math.Max(0, m_CurrentRopeCount - 1);
         string state = m_CurrentRopeCount == 0 ? kFullState : m_CurrentRopeCount == m_TotalRopeCount ? kEmptyState : kHalfState;
         m_Animator.Play(state, m_Animator.NormalizedTime);
+        jolt.Play();
     }
 
     private void OnRopeLevelWinProcess(RopeLevelWinProcessArgs args)

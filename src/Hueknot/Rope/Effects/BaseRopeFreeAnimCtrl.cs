@@ -6,7 +6,7 @@ using Hueknot.Rope.Objects;
 
 namespace Hueknot.Rope.Effects;
 
-/// <summary>The pieces from which the farewell of the rope on its node is put together. Each takes its start value as it is built.</summary>
+/// <summary>The pieces of the farewell of the rope on its node. Each takes its start value as it is built.</summary>
 public abstract class BaseRopeFreeAnimCtrl : Component
 {
     protected RopeObject m_RopeObject = null!;
@@ -36,5 +36,8 @@ public abstract class BaseRopeFreeAnimCtrl : Component
         .At(0, Tween.Value(m_RopeObject.AlphaFactor, 0, seconds, alpha => m_RopeObject.AlphaFactor = alpha))
         .At(0, FadeOut(m_RopeObject.ropeHandle.handleSpriteRenderer, seconds));
 
-    protected static Tween<float> FadeOut(SpriteRenderer sprite, float seconds) => sprite.TweenAlpha(0, seconds).From(sprite.Color.A);
+    protected Tween<float> GemAlphaTween(float seconds) => FadeOut(m_RopeObject.ropeHandle.handleSpriteRenderer2, seconds);
+
+    protected static Tween<float> FadeOut(SpriteRenderer sprite, float seconds) =>
+        sprite.TweenAlpha(0, seconds).From(sprite.Color.A);
 }

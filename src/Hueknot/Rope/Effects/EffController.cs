@@ -45,9 +45,9 @@ public sealed class EffController : Singleton<EffController>
     {
         if (PoolManager.Instance.TakeOut(path) is not PoolEffect effect)
             return;
-        effect.Node.Position = pos;
         if (parent is not null)
-            effect.Node.SetParent(parent, keepWorldPosition: true);
+            effect.Node.SetParent(parent);
+        effect.Node.Position = pos;
         if (color is { } tint)
             effect.SetColor(tint);
         effect.Play();

@@ -18,6 +18,14 @@ public sealed class RopeFreeAnimCtrl : BaseRopeFreeAnimCtrl
     public void Play(bool isForceFree, bool tweenBombDrop, Action? onFinish) =>
         Run(isForceFree ? ForcedAnimation(tweenBombDrop) : NormalAnimation(), onFinish);
 
+    /// <summary>The short farewell: the drop flies and the rope fades, but its paint does not drain first.</summary>
+    public void PlayShort(Action? onFinish) => Run(
+        Tween.Sequence()
+            .At(0.2f, PlayBoomAndDropEff)
+            .At(0.2f, RopeAlphaTween(kFadeSeconds))
+            .At(0.2f, GemAlphaTween(kFadeSeconds)),
+        onFinish);
+
     public void PlayBombRemoveTween() => m_RopeObject.ropeHandle.Bomb?.RemoveTween();
 
     private Sequence NormalAnimation()
@@ -50,13 +58,13 @@ public sealed class RopeFreeAnimCtrl : BaseRopeFreeAnimCtrl
         return Tween.Sequence()
             .At(0, gem.Node.TweenScale(scale * 1.12f, 0.24f).From(scale))
             .At(0.24f, gem.Node.TweenScale(scale * 1.5f, 0.16f).From(scale * 1.12f))
-            .At(0.24f, FadeOut(gem, 0.16f).Eased(Ease.Linear));
+            .At(0.24f, GemAlphaTween(0.16f).Eased(Ease.Linear));
     }
 
     private Sequence RopeHideAndHandleAlphaTween() => Tween.Sequence()
         .At(0, m_RopeObject.HideRope)
         .At(0, FadeOut(m_RopeObject.ropeHandle.handleSpriteRenderer, kFadeSeconds))
-        .At(0, FadeOut(m_RopeObject.ropeHandle.handleSpriteRenderer2, kFadeSeconds));
+        .At(0, GemAlphaTween(kFadeSeconds));
 
     private void PlayBoomAndDropEff()
     {

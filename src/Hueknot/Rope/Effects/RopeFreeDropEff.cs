@@ -1,3 +1,4 @@
+using Hueknot.Engine.Animation.Particles;
 using Hueknot.Framework.Effects;
 
 namespace Hueknot.Rope.Effects;
@@ -10,6 +11,9 @@ public sealed class RopeFreeDropEff : PoolEffect
     /// <summary>How high it rises above its start. It must land lower than that.</summary>
     public float maxOffsetY = 3;
 
+    /// <summary>Its tail, which takes its colour.</summary>
+    public Trail streak = null!;
+
     private float m_SpeedX;
     private float m_SpeedY;
     private float m_GravityValue;
@@ -17,7 +21,7 @@ public sealed class RopeFreeDropEff : PoolEffect
     private bool m_Move;
     private Action? m_OnFinish;
 
-    /// <summary>The launch speed and the gravity of a throw that rises <paramref name="h1"/> and falls <paramref name="h2"/> in time <paramref name="t"/>.</summary>
+    /// <summary>A throw that rises by <paramref name="h1"/> and falls by <paramref name="h2"/> in the time given.</summary>
     public static (float speed, float gravity) CalcParams(float t, float h1, float h2)
     {
         float ratio = MathF.Sqrt(h1 / h2);
@@ -30,6 +34,7 @@ public sealed class RopeFreeDropEff : PoolEffect
     {
         m_OnFinish = onFinish;
         SetColor(color);
+        streak.StartColor = streak.EndColor = color;
         m_SpeedX = (endPos.X - startPos.X) / duration;
         (m_SpeedY, m_GravityValue) = CalcParams(duration, maxOffsetY, maxOffsetY + startPos.Y - endPos.Y);
         Node.Position = startPos;

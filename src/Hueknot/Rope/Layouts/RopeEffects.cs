@@ -1,85 +1,74 @@
 using Hueknot.Engine.Animation;
-using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Animation.Particles;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Effects;
-using Hueknot.Framework.Styling;
 using Hueknot.Rope.Effects;
 using static Hueknot.Rope.Layouts.SceneNodes;
 
 namespace Hueknot.Rope.Layouts;
 
-/// <summary>The templates of the bursts, drops, sparks and hints of the rope scene.</summary>
-internal static class RopeEffects
+/// <summary>The templates of the rope scene's particle effects. This part is a freed rope's paint on its way.</summary>
+internal static partial class RopeEffects
 {
     private static readonly Curve s_Shrink = [(0, 1), (1, 0.2f, Ease.InQuad)];
     private static readonly Curve s_Spread = [(0, 0.3f), (1, 1, Ease.OutCubic)];
     private static readonly Curve s_Fade = [(0, 1), (1, 0, Ease.InQuad)];
-    private static readonly Color[] s_Fire = [Color.Hex(0xFFF3B0), Theme.Yellow, Theme.Accent, Theme.Red];
 
-    public static Node HandleHint() => new Node("HandleHint", Art("hint_ring", BoardOrder.Hint), Art("hint_arrow", BoardOrder.Hint).Placed(y: 1.3f))
-        .With(new ClipPlayer(Pulse().Y("hint_arrow", Curve.Swing(0, 0.3f, 0.9f))))
-        .With(new BaseEffect());
+    /// <summary>Swells at once, and dwindles away.</summary>
+    private static readonly Curve s_Pop = [(0, 0.35f), (0.3f, 1, Ease.OutCubic), (1, 0, Ease.InQuad)];
 
-    public static Node SlotHint() => new Node("SlotHint", Art("hint_ring", BoardOrder.Hint))
-        .With(new ClipPlayer(Pulse()))
-        .With(new BaseEffect());
-
-    public static Node FuseSparks() => Emitters("Sparks",
-        new() { Loops = true, Rate = 14, Life = 0.2f, Size = (0.4f, 0.6f), Shape = ParticleShape.Glow, Color = s_Fire[1] },
-        new()
-        {
-            Loops = true, Rate = 30, Life = (0.2f, 0.4f), Speed = (0.6f, 1.8f), Gravity = 3, Size = (0.14f, 0.26f),
-            Shape = ParticleShape.Sparkle, Palette = s_Fire[..3], SizeOverLife = s_Shrink,
-        });
-
-    /// <summary>Plays on a bomb that has been given more steps.</summary>
-    public static Node BombRelief(out BaseEffect effect) =>
-        Emitters("Relief", Ring(2.4f, 0.5f), Twinkles()).With(new BaseEffect(), out effect);
+    /// <summary>For what goes by dwindling: paint that fades looks like mud on the dark board.</summary>
+    private static readonly Curve s_Solid = [(0, 1)];
 
     [Template(EffController.kBoomPath)]
     private static Node Boom()
     {
-        ParticleEmitter[] paint = [Ring(2.6f, 0.4f), Droplets(14, (0, 360), (3, 7))];
+        var splat = new ParticleEmitter
+        {
+            Burst = 1, Life = 0.5f, Size = 2.5f, Angle = (0, 360), Sprite = SceneSprites.Load("paint_splat"),
+            SizeOverLife = s_Pop, AlphaOverLife = s_Solid,
+        };
+        ParticleEmitter[] paint = [Droplets(12, direction: (0, 360), speed: (5, 9), start: 0.5f), splat];
         return Emitters("ef_vazezu_boom", [.. paint, Twinkles()]).With(new PoolEffect { specifiedColorParticleSystems = paint });
     }
 
     [Template(EffController.kDropPath)]
     private static Node Drop()
     {
-        const float Flight = 1.1f;
-        var blob = new ParticleEmitter
+        const float Flight = 1.1f, Width = 0.8f;
+        var spray = new ParticleEmitter
         {
-            Burst = 1, Life = Flight + 1, Size = 0.62f, Sprite = SceneSprites.Load("paint_drop"), AlphaOverLife = [(0, 1)],
-            SizeOverLife = [(0, 0.4f), (0.08f, 1, Ease.OutBack)],
+            Loops = true, Rate = 16, Life = (0.3f, 0.45f), Size = (0.14f, 0.26f), Speed = (0.5f, 1.4f), Gravity = 4,
+            LeavesBehind = true, SizeOverLife = s_Shrink, AlphaOverLife = s_Solid,
         };
-        var tail = new ParticleEmitter
+        ParticleEmitter[] paint = [spray, Blob("paint_drop")];
+        var streak = new Trail
         {
-            Loops = true, Rate = 70, Life = (0.16f, 0.26f), Size = (0.3f, 0.46f), Speed = (0, 0.4f), LeavesBehind = true, SizeOverLife = s_Shrink,
+            Seconds = 0.13f, Width = 0.85f * Width, SortingLayer = SortingLayers.Foreground2, SortingOrder = (int)BoardOrder.Hint,
         };
-        return Emitters("ef_vazezu_drip", tail, blob).With(new RopeFreeDropEff { duration = Flight });
+        return Emitters("ef_vazezu_drip", [.. paint, Blob("paint_drop_gloss")])
+            .With(streak)
+            .With(new RopeFreeDropEff { duration = Flight, streak = streak, specifiedColorParticleSystems = paint });
+
+        // It outlives the flight, since an effect that ends returns to its pool without landing.
+        static ParticleEmitter Blob(string sprite) => new()
+        {
+            Burst = 1, Life = Flight + 1, Size = Width, Sprite = SceneSprites.Load(sprite), AlphaOverLife = s_Solid,
+        };
     }
 
     [Template(EffController.kSplashPath)]
-    private static Node Splash() => Emitters("ef_vazezu_wave", Ring(1.9f, 0.5f, aspect: 0.28f), Droplets(12, (55, 125), (3, 6)))
-        .With(new PoolEffect());
-
-    [Template(EffController.kExplosionPath)]
-    private static Node Explosion() => Emitters("ef_vazezu_bigboom",
-            new()
-            {
-                Burst = 16, Life = (0.7f, 1), Speed = (3, 9), Drag = 3.5f, Size = (1.8f, 3), SizeOverLife = s_Spread,
-                Palette = [Color.Hex(0x8D96BD), Color.Hex(0xC9CEE6)],
-            },
-            new() { Burst = 22, Life = (0.35f, 0.6f), Speed = (2, 11), Drag = 5, Size = (1.4f, 2.6f), Palette = s_Fire, SizeOverLife = s_Shrink },
-            new() { Burst = 1, Life = 0.3f, Size = 12, Shape = ParticleShape.Glow, Color = s_Fire[0], AlphaOverLife = s_Fade },
-            Ring(11, 0.45f),
-            new()
-            {
-                Burst = 18, Life = (0.6f, 1), Speed = (7, 15), Drag = 2, Gravity = 9, Size = (0.35f, 0.7f), Spin = (-400, 400),
-                Shape = ParticleShape.Star, Palette = s_Fire,
-            })
-        .With(new PoolEffect());
+    private static Node Splash()
+    {
+        var crown = new ParticleEmitter
+        {
+            Burst = 1, Life = 0.42f, Size = 2.1f, Sprite = SceneSprites.Load("paint_crown"),
+            SizeOverLife = s_Pop, AlphaOverLife = s_Solid,
+        };
+        ParticleEmitter[] paint = [Droplets(8, direction: (50, 130), speed: (6, 9), start: 0.3f), crown];
+        return Emitters("ef_vazezu_wave", [Ring(2, 0.5f, aspect: 0.26f), .. paint])
+            .With(new PoolEffect { specifiedColorParticleSystems = paint });
+    }
 
     /// <summary>The emitters lie over the board, each in front of those before it.</summary>
     private static Node Emitters(string name, params ParticleEmitter[] emitters)
@@ -87,30 +76,28 @@ internal static class RopeEffects
         var node = new Node(name);
         foreach (var (index, emitter) in emitters.Index())
         {
-            (emitter.SortingLayer, emitter.SortingOrder) = (SortingLayers.Foreground2, (int)BoardOrder.Hint + index);
+            (emitter.SortingLayer, emitter.SortingOrder) = (SortingLayers.Foreground2, (int)BoardOrder.Hint + 1 + index);
             node.AddChild(new Node("Particles").With(emitter));
         }
         return node;
     }
 
-    private static MotionClip Pulse() => new MotionClip("hint", 0.9f, loops: true)
-        .Scale("hint_ring", Curve.Swing(0.9f, 1.1f, 0.9f))
-        .Alpha("hint_ring", Curve.Swing(1, 0.55f, 0.9f));
-
     private static ParticleEmitter Ring(float size, float life, float aspect = 1) => new()
     {
-        Burst = 1, Life = life, Size = size, Aspect = aspect, Shape = ParticleShape.Ring, SizeOverLife = s_Spread, AlphaOverLife = s_Fade,
+        Burst = 1, Life = life, Size = size, Aspect = aspect, Shape = ParticleShape.Ring,
+        SizeOverLife = s_Spread, AlphaOverLife = s_Fade,
     };
 
-    private static ParticleEmitter Droplets(int count, Between direction, Between speed) => new()
+    /// <param name="start">How far from the middle they set out.</param>
+    private static ParticleEmitter Droplets(int count, Between direction, Between speed, float start) => new()
     {
-        Burst = count, Life = (0.35f, 0.6f), Direction = direction, Speed = speed, Drag = 2, Gravity = 16, Size = (0.22f, 0.42f),
-        Shape = ParticleShape.Drop, FacesMotion = true, SizeOverLife = s_Shrink,
+        Burst = count, Life = (0.4f, 0.6f), Direction = direction, Radius = start, Speed = speed, Drag = 2.5f, Gravity = 18,
+        Size = (0.32f, 0.55f), Shape = ParticleShape.Drop, FacesMotion = true, SizeOverLife = s_Shrink, AlphaOverLife = s_Solid,
     };
 
     private static ParticleEmitter Twinkles() => new()
     {
-        Burst = 6, Life = (0.35f, 0.55f), Radius = (0.3f, 0.6f), Speed = (1, 2.5f), Drag = 3, Size = (0.3f, 0.55f),
-        Shape = ParticleShape.Sparkle, SizeOverLife = s_Shrink,
+        Delay = 0.08f, Burst = 4, Life = (0.4f, 0.6f), Radius = (0.9f, 1.2f), Speed = (0.5f, 1.5f), Drag = 3,
+        Size = (0.4f, 0.65f), Shape = ParticleShape.Sparkle, SizeOverLife = s_Pop, AlphaOverLife = s_Solid,
     };
 }

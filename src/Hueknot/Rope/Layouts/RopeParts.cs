@@ -33,9 +33,11 @@ internal static class RopeParts
             RopeEffects.FuseSparks().Placed(0.64f, 0.64f).Hidden().As(out bomb.bombSparkEff),
             RopeEffects.BombRelief(out bomb.bombIncreaseStepEff).Hidden());
         bomb.sp_warningMask.Name = "WarningGlow";
-        bomb.sp_warningMask.Color = Color.Hex(0xFF3B52, alpha: 0);
-        bomb.sp_selectedMask.Color = Color.Hex(0xFF3B52, alpha: 0.85f);
-        return new Node("Bomb", bomb.root).With(BombAnimator()).With(new SortingLayerModifiler { includeCanvas = true }).With(bomb);
+        bomb.sp_warningMask.Color = Color.White.WithAlpha(0);
+        return new Node("Bomb", bomb.root)
+            .With(BombAnimator())
+            .With(new SortingLayerModifiler { includeCanvas = true })
+            .With(bomb);
     }
 
     private static Node Handle(out RopeHandle handle)
@@ -49,7 +51,7 @@ internal static class RopeParts
                 new Node("Hint").As(out Node hintHolder))
             .HitBox(LayerDefine.RopeHandle, RopeBoard.kSlotSpacing, 1.8f)
             .With(handle)
-            .With(new RopeHandleEffect { hint_eff_prefab = new Template(RopeEffects.HandleHint), hint_eff_holder = hintHolder });
+            .With(new RopeHandleEffect { hint_eff_prefab = new Template(Hints.OnHandle), hint_eff_holder = hintHolder });
     }
 
     /// <summary>It breathes, throbs red when few steps are left, and shakes before it blows up.</summary>
@@ -60,15 +62,16 @@ internal static class RopeParts
                 new MotionClip(Calm, 1.6f, loops: true).Scale("Root", Curve.Swing(1, 1.04f, 1.6f)).Alpha("WarningGlow", (0, 0)),
                 new MotionClip(Warning, 0.6f, loops: true)
                     .Scale("Root", Curve.Swing(1, 1.14f, 0.6f))
-                    .Alpha("WarningGlow", Curve.Swing(0.15f, 0.9f, 0.6f)),
+                    .Alpha("WarningGlow", Curve.Swing(0.15f, 1, 0.6f)),
                 new MotionClip(RopeHandleBomb.kPreExplosionState, 0.7f)
                     .Scale("Root", (0, 1), (0.7f, 1.3f))
-                    .Rotate("Root", Curve.Swing(-9, 9, 0.7f, times: 6))
+                    .Rotate("Root", [.. Curve.Swing(-11, 11, 0.65f, times: 5), (0.7f, 0)])
                     .Alpha("WarningGlow", Curve.Swing(1, 0.2f, 0.7f, times: 4)))
             .OnTrigger(RopeHandleBomb.kPreExplosionTrigger, RopeHandleBomb.kPreExplosionState)
             .When(Calm, Warning, IsUrgent)
             .When(Warning, Calm, animator => !IsUrgent(animator));
 
-        static bool IsUrgent(ClipAnimator animator) => animator.GetInt(RopeHandleBomb.kRemainStepParameter) <= RopeHandleBomb.kWarningSteps;
+        static bool IsUrgent(ClipAnimator animator) =>
+            animator.GetInt(RopeHandleBomb.kRemainStepParameter) <= RopeHandleBomb.kWarningSteps;
     }
 }

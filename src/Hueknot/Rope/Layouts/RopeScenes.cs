@@ -1,12 +1,9 @@
-using Hueknot.Engine.Animation;
-using Hueknot.Engine.Animation.Clips;
 using Hueknot.Engine.Assets;
 using Hueknot.Engine.Physics;
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.Ropes;
 using Hueknot.Framework.Styling;
 using Hueknot.Rope.Challenge;
-using Hueknot.Rope.Effects;
 using Hueknot.Rope.Levels;
 using Hueknot.Rope.Objects;
 using Hueknot.Rope.Rules;
@@ -83,7 +80,7 @@ public static class RopeScenes
         var scene = new SceneController();
         var root = SceneRoot("Scene", RopeBoard.Normal, out scene.cameraPos);
         root.AddChild(new Node("SceneController",
-                Barrel(out scene.barrelObj).Placed(y: -6.75f),
+                BarrelLayout.Build(out scene.barrelObj).Placed(y: -7.95f),
                 new Node("GuideMaskArea").Placed(BoardCenter(RopeBoard.Normal))
                     .With(new BoxCollider(s_BoardSize.X, s_BoardSize.Y)).As(out scene.guideMaskAreaObj),
                 new Node("SceneSample").With(new Camera { Enabled = false }, out var sampleCamera)
@@ -100,25 +97,5 @@ public static class RopeScenes
         root.AddChild(new Node("SceneController").With(scene));
         root.AddChild(Ropes(new RopeController_Challenge()));
         return root;
-    }
-
-    private static Node Barrel(out BarrelObject barrel)
-    {
-        const string Half = "barrel_paint_half", Full = "barrel_paint_full", Glint = "barrel_glint";
-        var opening = new Node("Opening").Placed(y: 0.8f);
-        var node = Art("barrel_empty", BoardOrder.Barrel);
-        node.AddChild(Art("barrel_shadow", BoardOrder.BarrelShadow).Placed(y: -1.1f));
-        node.AddChild(Art(Half, BoardOrder.BarrelPaint));
-        node.AddChild(Art(Full, BoardOrder.BarrelPaint));
-        node.AddChild(Art(Glint, BoardOrder.BarrelGlint).Placed(-0.15f, 0.88f));
-        node.AddChild(opening);
-        return node
-            .With(new ClipAnimator(
-                Level(BarrelObject.kEmptyState).Hide(Half).Hide(Full).Hide(Glint),
-                Level(BarrelObject.kHalfState).Show(Half).Hide(Full).Y(Glint, (0, -0.17f)),
-                Level(BarrelObject.kFullState).Hide(Half).Show(Full)))
-            .With(new BarrelObject { dropEffTarget = opening, dropSplashEffTarget = opening }, out barrel);
-
-        static MotionClip Level(string state) => new MotionClip(state, 2, loops: true).X(Glint, Curve.Swing(-0.15f, 0.25f, 2));
     }
 }

@@ -5,7 +5,16 @@ using Hueknot.Engine.UI;
 namespace Hueknot.Rope.Layouts;
 
 /// <summary>What lies over what on the board. Only a lifted handle and the effects use other sorting layers.</summary>
-public enum BoardOrder { Backdrop, Board, Rail, Socket, BarrelShadow, Barrel, BarrelPaint, BarrelGlint, Rope, TankBack, TankWater, TankFigure, TankVeil, Tank, Tap, Switch, Bolt, Gem, Bomb, BombGlow, BombLabel, Hint }
+public enum BoardOrder
+{
+    Backdrop, Board, Rail, Socket,
+    BarrelShadow, Barrel, BarrelPaint, BarrelGlint,
+    Rope,
+    TankBack, TankWater, TankFigure, TankVeil, Tank,
+    Tap, Switch, Bolt, Gem,
+    Bomb, BombGlow, BombLabel,
+    Hint,
+}
 
 /// <summary>The small parts from which the rope scenes are laid out. Lengths are in world units.</summary>
 public static class SceneNodes

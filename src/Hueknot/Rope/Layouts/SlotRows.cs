@@ -23,9 +23,15 @@ internal static class SlotRows
     private static void Register(RopeLevelType type, RopeBoard board)
     {
         foreach (int count in RopeBoard.PinCounts)
-            Template.Register(SceneTemplates.PinRowPath(type, board.PinRowName(count)), () => PinRow(board.PinRowName(count), count));
+        {
+            string name = board.PinRowName(count);
+            Template.Register(SceneTemplates.PinRowPath(type, name), () => PinRow(name, count));
+        }
         foreach (int count in RopeBoard.HandleCounts)
-            Template.Register(SceneTemplates.HandleRowPath(type, board.HandleRowName(count)), () => HandleRow(board.HandleRowName(count), count));
+        {
+            string name = board.HandleRowName(count);
+            Template.Register(SceneTemplates.HandleRowPath(type, name), () => HandleRow(name, count));
+        }
     }
 
     private static Node PinRow(string name, int count) => Row(name, count, Tap).With(new SceneObject_PinSlot());
@@ -52,5 +58,5 @@ internal static class SlotRows
             new Node("Hint").As(out Node hintHolder))
         .HitBox(LayerDefine.RopeHandleSlot, RopeBoard.kSlotSpacing, kSocketReach, y: 0.3f)
         .With(new HandleSlot { id = id })
-        .With(new HandleSlotEffect { hint_eff_prefab = new Template(RopeEffects.SlotHint), hint_eff_holder = hintHolder });
+        .With(new HandleSlotEffect { hint_eff_prefab = new Template(Hints.OnSlot), hint_eff_holder = hintHolder });
 }

@@ -10,26 +10,29 @@ public static class RopeLevelDataParser
 
     /// <summary>Unscrambles <paramref name="bytes"/> in place. Null when they are missing, empty or damaged.</summary>
     /// <exception cref="System.Text.Json.JsonException">The file is whole, but does not hold a level.</exception>
-    public static RopeLevelData? ToRopeLevelData(byte[]? bytes)
-    {
-        Scramble(bytes);
-        byte[]? json = ZipHelper.GZipDecompress(bytes);
-        return json == null ? null : JsonHelper.ToObject<RopeLevelData>(EncodingUtil.UTF8.GetString(json));
-    }
+    public static RopeLevelData? ToRopeLevelData(byte[]? bytes) => _ToRopeLevelData(bytes);
 
     [return: NotNullIfNotNull(nameof(data))]
-    public static byte[]? ToBytes(RopeLevelData? data)
-    {
-        if (data == null)
-            return null;
+    public static byte[]? ToBytes(RopeLevelData? data) => data is null ? null : _ToBytes(data);
 
+    private static RopeLevelData? _ToRopeLevelData(byte[]? bytes)
+    {
+        _Decode(bytes);
+        byte[]? json = ZipHelper.GZipDecompress(bytes);
+        return json is null ? null : JsonHelper.ToObject<RopeLevelData>(EncodingUtil.UTF8.GetString(json));
+    }
+
+    private static byte[] _ToBytes(RopeLevelData data)
+    {
         byte[] bytes = ZipHelper.GZipCompress(EncodingUtil.UTF8.GetBytes(JsonHelper.ToJson(data)), kCompressionLevel);
-        Scramble(bytes);
+        _Encode(bytes);
         return bytes;
     }
 
-    /// <summary>Its own inverse.</summary>
-    private static void Scramble(Span<byte> bytes)
+    /// <summary>The scramble is its own inverse.</summary>
+    private static void _Decode(Span<byte> bytes) => _Encode(bytes);
+
+    private static void _Encode(Span<byte> bytes)
     {
         for (int i = 0; i < bytes.Length; i++)
             bytes[i] ^= (byte)(167 + 31 * i);

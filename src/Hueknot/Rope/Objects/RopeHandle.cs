@@ -30,7 +30,7 @@ public sealed class RopeHandle : Component
     private Vector3 m_LastPosOnPickUp;
     private Sprite? m_Sprite_Normal;
     private Sprite? m_Sprite_Highlight;
-    private (string bolt, string gem) m_RestingLayers;
+    private (SpriteSortingInfo bolt, SpriteSortingInfo gem) m_RestingOrder;
     private Tween? m_MoveToSlotTween;
     private Tween? m_PickUpTween;
     private Tween? m_PutDownTween;
@@ -113,8 +113,8 @@ public sealed class RopeHandle : Component
     public void SetRenderOrder(bool isPickUp)
     {
         string? lifted = isPickUp ? SortingLayerDefine.Top : null;
-        handleSpriteRenderer.SortingLayer = lifted ?? m_RestingLayers.bolt;
-        handleSpriteRenderer2.SortingLayer = lifted ?? m_RestingLayers.gem;
+        handleSpriteRenderer.SortingLayer = lifted ?? m_RestingOrder.bolt.sortingLayerName;
+        handleSpriteRenderer2.SortingLayer = lifted ?? m_RestingOrder.gem.sortingLayerName;
         SortingLayerModifiler.SetAllUnder(Node, lifted);
     }
 
@@ -142,7 +142,8 @@ public sealed class RopeHandle : Component
             currentSlot.activeHandle = null;
     }
 
-    protected override void OnCreate() => m_RestingLayers = (handleSpriteRenderer.SortingLayer, handleSpriteRenderer2.SortingLayer);
+    protected override void OnCreate() =>
+        m_RestingOrder = (SpriteSortingInfo.Of(handleSpriteRenderer), SpriteSortingInfo.Of(handleSpriteRenderer2));
 
     private Tween Lift(bool isPickUp, Vector3 target)
     {
@@ -150,5 +151,10 @@ public sealed class RopeHandle : Component
         SetRenderOrder(isPickUp);
         SetHighlight(isPickUp, includeRopeBody: true);
         return Node.TweenPosition(target, kLiftSeconds).From(Node.Position);
+    }
+
+    private readonly record struct SpriteSortingInfo(string sortingLayerName, int sortingOrder)
+    {
+        public static SpriteSortingInfo Of(SpriteRenderer sprite) => new(sprite.SortingLayer, sprite.SortingOrder);
     }
 }

@@ -5,8 +5,8 @@ using Hueknot.Engine.Physics;
 using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Core;
-using Hueknot.Framework.Events;
 using Hueknot.Framework.Effects;
+using Hueknot.Framework.Events;
 using Hueknot.Game;
 using Hueknot.Rope.Effects;
 using Hueknot.Rope.Rules;
@@ -56,7 +56,8 @@ public sealed class RopeHandleBomb : Component
             return;
         lb_step.Value = $"{remainStep}";
         m_Anim.SetInt(kRemainStepParameter, remainStep);
-        GameResponse.Rope.onRopeBombRemainStepRefresh?.Invoke(new() { ropeID = ropeHandle!.ropeObj.ropeID, remainStep = remainStep });
+        GameResponse.Rope.onRopeBombRemainStepRefresh?.Invoke(
+            new() { ropeID = ropeHandle!.ropeObj.ropeID, remainStep = remainStep });
     }
 
     public void RefreshSelectedMode(bool isSelected)
@@ -77,14 +78,12 @@ public sealed class RopeHandleBomb : Component
     public void RemoveTween()
     {
         Detach();
-        Node.Add(new ThrownBody { GravityScale = 6, Velocity = new Vector2(13, 16) });
-        m_IsDrop = true;
-        GameSoundHelp.PlaySound2D("bomb_throw");
+        _ThrowTween();
     }
 
     public void RemoveImmediate() => Node.Destroy();
 
-    /// <summary>Flies to the middle of the screen and blows up; <paramref name="onFinish"/> runs a second after the blast.</summary>
+    /// <summary>Flies to the middle of the screen and blows up; <paramref name="onFinish"/> runs a second later.</summary>
     public void LoseExplosionAnim(Action? onFinish) => StartRoutine(_DoLoseExplosionAnim(onFinish));
 
     protected override void OnCreate()
@@ -122,7 +121,9 @@ public sealed class RopeHandleBomb : Component
             return;
         if (args.isMoveEnd)
             RefreshStepShow();
-        if (args.ropeID == rope.ropeID)
+
+        // When a tap on another handle lowers this one, the notice names the other.
+        if (args.ropeID == rope.ropeID || !rope.ropeHandle.IsPickUp)
             RefreshSelectedMode(false);
     }
 
@@ -137,6 +138,14 @@ public sealed class RopeHandleBomb : Component
     {
         Node.SetParent(null, keepWorldPosition: true);
         SortingLayerModifiler.SetAllUnder(Node, SortingLayerDefine.Foreground2);
+    }
+
+    private void _ThrowTween()
+    {
+        Node.Add(new ThrownBody { GravityScale = 6, Velocity = new Vector2(13, 16) });
+        Node.TweenRotation(-540, 1.2f).Eased(Ease.Linear);
+        m_IsDrop = true;
+        GameSoundHelp.PlaySound2D("bomb_throw");
     }
 
     private IEnumerator _DoLoseExplosionAnim(Action? onFinish)

@@ -18,7 +18,7 @@ public sealed partial class RopeObject
         for (int i = 0; i < polygon.Length; i++)
         {
             Vector2 a = polygon[i], b = polygon[i + 1 < polygon.Length ? i + 1 : 0];
-            if (p.Y < a.Y == p.Y < b.Y || MathF.Abs(a.Y - b.Y) < 0.001f)
+            if ((p.Y < a.Y) == (p.Y < b.Y) || MathF.Abs(a.Y - b.Y) < 0.001f)
                 continue;
             if (a.X + (p.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y) > p.X)
                 inside = !inside;
@@ -32,7 +32,7 @@ public sealed partial class RopeObject
 
     public bool CheckIntersection(RopeObject? other) => CheckIntersection_polygon(other);
 
-    /// <summary>Whether this rope's particles pass between the area to the left of <paramref name="other"/> and the rest.</summary>
+    /// <summary>Whether this rope's particles enter or leave the area to the left of <paramref name="other"/>.</summary>
     public bool CheckIntersection_polygon(RopeObject? other)
     {
         var particles = Particles;

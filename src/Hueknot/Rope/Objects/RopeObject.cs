@@ -62,7 +62,8 @@ public sealed partial class RopeObject : Component
 
     /// <summary>Builds a new, straight rope in the pin slot's colour.</summary>
     public IEnumerator CreateWithSlot(
-        int id, RopeSection section, Material srcMaterial, PinSlot pinSlot, HandleSlot handleSlot, int collidePhase, float thickness)
+        int id, RopeSection section, Material srcMaterial, PinSlot pinSlot, HandleSlot handleSlot,
+        int collidePhase, float thickness)
     {
         colorStyle = pinSlot.colorStyle;
         if (thickness > 0)
@@ -134,7 +135,10 @@ public sealed partial class RopeObject : Component
         ropeHandle.SetColorStyle(colorStyle);
         yield return null;
 
-        var blueprint = new RopeBlueprint { Thickness = m_RopeProperty.thickness, Resolution = m_RopeProperty.resolution, Phase = phase };
+        var blueprint = new RopeBlueprint
+        {
+            Thickness = m_RopeProperty.thickness, Resolution = m_RopeProperty.resolution, Phase = phase,
+        };
         m_Rope!.Blueprint = blueprint.Generate(Vector3.Zero, Node.ToLocal(m_InitHandlePos));
         (m_Rope.StartAnchor, m_Rope.EndAnchor) = (ropePin.Node, ropeHandle.Node);
     }

@@ -5,14 +5,17 @@ using Hueknot.Engine.UI;
 
 namespace Hueknot.Rope.Rules;
 
-/// <summary>The pointer as the rope scenes see it. Button 0 is the finger; with <c>ignoreUI</c> it does not count over UI.</summary>
+/// <summary>The pointer as the rope scenes see it. Button 0 is the finger; <c>ignoreUI</c> discounts it over UI.</summary>
 public static class InputUtil
 {
-    public static bool GetMouseButtonDown(int button, bool ignoreUI) => Pointer.WentDown((PointerButton)button) && Counts(button, ignoreUI);
+    public static bool GetMouseButtonDown(int button, bool ignoreUI) =>
+        Pointer.WentDown((PointerButton)button) && Counts(button, ignoreUI);
 
-    public static bool GetMouseButton(int button, bool ignoreUI) => Pointer.IsHeld((PointerButton)button) && Counts(button, ignoreUI);
+    public static bool GetMouseButton(int button, bool ignoreUI) =>
+        Pointer.IsHeld((PointerButton)button) && Counts(button, ignoreUI);
 
-    public static bool GetMouseButtonUp(int button, bool ignoreUI) => Pointer.WentUp((PointerButton)button) && Counts(button, ignoreUI);
+    public static bool GetMouseButtonUp(int button, bool ignoreUI) =>
+        Pointer.WentUp((PointerButton)button) && Counts(button, ignoreUI);
 
     /// <summary>The finger and both mouse buttons are in one place, so they are over the same thing.</summary>
     public static bool IsMouseButtonOnUI(int button) => button is 0 or 1 && IsTouchOnUI();

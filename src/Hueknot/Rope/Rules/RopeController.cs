@@ -18,7 +18,8 @@ public sealed class RopeController : RopePlayController<RopeController>
     /// <param name="ropeStepLimitInfos">The steps that each bomb allows, by its rope's sort id.</param>
     /// <param name="limitSteps">The moves allowed, or in a hammer level the blows.</param>
     public void LoadRopes(
-        RopeData[]? ropeDatas, bool colorFromData, IReadOnlyDictionary<int, int>? ropeStepLimitInfos, bool isHammerLevel, int limitSteps)
+        RopeData[]? ropeDatas, bool colorFromData, IReadOnlyDictionary<int, int>? ropeStepLimitInfos,
+        bool isHammerLevel, int limitSteps)
     {
         if (ropeDatas is null)
             return;

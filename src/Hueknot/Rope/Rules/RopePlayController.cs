@@ -4,7 +4,7 @@ using Hueknot.Rope.Slots;
 
 namespace Hueknot.Rope.Rules;
 
-/// <summary>Turns the player's taps and drags into moves, and sees freed ropes out: what normal and challenge levels share.</summary>
+/// <summary>Turns taps and drags into moves, and sees freed ropes out: what normal and challenge levels share.</summary>
 public abstract class RopePlayController<T> : RopeSetController<T> where T : RopePlayController<T>
 {
     // A press that is both shorter and stiller than these is a tap, and leaves the handle held.
@@ -22,7 +22,8 @@ public abstract class RopePlayController<T> : RopeSetController<T> where T : Rop
 
     public override void RemoveRope(RopeObject? ropeObj)
     {
-        m_FreeingRopeObjectList.Remove(ropeObj!);
+        if (ropeObj is not null)
+            m_FreeingRopeObjectList.Remove(ropeObj);
         base.RemoveRope(ropeObj);
     }
 

@@ -4,12 +4,13 @@ using Hueknot.Framework.Core;
 using Hueknot.Framework.Windows;
 using Hueknot.Game.Levels;
 using Hueknot.Rope.Objects;
+using Hueknot.Rope.Slots;
 using Hueknot.Screens.Level;
 
 namespace Hueknot.Rope.Rules;
 
 /// <summary>Keeps the steps of a normal level, and replays such a record through the live rope controller.</summary>
-/// <remarks>As text a step is two characters: the slots moved from and to, or 'F' and the slot of a rope that the hammer broke.</remarks>
+/// <remarks>As text a step is two characters: the slots moved from and to, or 'F' and the slot that the hammer struck.</remarks>
 public sealed class RopeRecorder
 {
     private readonly List<StepInfo> m_StepList = [];
@@ -72,27 +73,36 @@ public sealed class RopeRecorder
             while (!RopeController.Instance.CanDoFinishProcess())
                 yield return null;
 
-            var target = Facade.sceneController.GetHandleSlot(step.handleSlotID_dest);
-            if (step.type == StepType.ForceRemove && target?.activeHandle is { } struck)
-            {
-                yield return _DoStrike(struck);
-            }
-            else if (target is { activeHandle: null } && Facade.sceneController.GetHandleSlot(step.handleSlotID_src)?.activeHandle is { } handle)
-            {
-                RopeController.Instance.PickUpHandle(handle);
-                yield return _DoWaitForHandle();
-                yield return Wait.Seconds(0.1f);
-                RopeController.Instance.PutDownCurrentHandleToEmptyTargetSlot(target);
-                yield return _DoWaitForHandle();
-            }
-            else
+            if (RoutineFor(step) is not { } routine)
             {
                 Debuger.LogError($"The replay stops: step {index + 1} ({step}) cannot be made.");
                 yield break;
             }
+            yield return routine;
             yield return Wait.Seconds(0.5f);
         }
         onFinish?.Invoke();
+    }
+
+    /// <summary>Null when the slots do not allow the step, or the level allows no more.</summary>
+    private static IEnumerator? RoutineFor(StepInfo step)
+    {
+        var scene = Facade.sceneController;
+        if (RopeController.Instance.runtimeData.IsDeciding || scene.GetHandleSlot(step.handleSlotID_dest) is not { } target)
+            return null;
+        if (step.type == StepType.ForceRemove)
+            return target.activeHandle is { } struck ? _DoStrike(struck) : null;
+        var handle = scene.GetHandleSlot(step.handleSlotID_src)?.activeHandle;
+        return handle is not null && target.activeHandle is null ? _DoMove(handle, target) : null;
+    }
+
+    private static IEnumerator _DoMove(RopeHandle handle, HandleSlot target)
+    {
+        RopeController.Instance.PickUpHandle(handle);
+        yield return _DoWaitForHandle();
+        yield return Wait.Seconds(0.1f);
+        RopeController.Instance.PutDownCurrentHandleToEmptyTargetSlot(target);
+        yield return _DoWaitForHandle();
     }
 
     private static IEnumerator _DoWaitForHandle()

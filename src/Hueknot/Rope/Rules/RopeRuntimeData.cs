@@ -52,7 +52,8 @@ public sealed class RopeRuntimeData : IRopeRuntimeData
 
     private bool IsOutOfSteps => stepLimitCount > 0 && RemainStep <= 0;
 
-    public void InitData(int totalRopeCount, bool isHammerLevel, int stepLimitCount, IReadOnlyDictionary<int, int>? ropeStepLimitInfos)
+    public void InitData(
+        int totalRopeCount, bool isHammerLevel, int stepLimitCount, IReadOnlyDictionary<int, int>? ropeStepLimitInfos)
     {
         this.totalRopeCount = remainRopeCount = totalRopeCount;
         this.stepLimitCount = stepLimitCount;
@@ -120,7 +121,10 @@ public sealed class RopeRuntimeData : IRopeRuntimeData
     public void OnUpdate(float deltaTime)
     {
         PlayTime += deltaTime;
-        if (m_CheckEndState == CheckEndState.CheckingStepLimitEnd && (m_CheckingRopeStepLimitResultTimer += deltaTime) >= kBombGraceSeconds)
+        if (m_CheckEndState != CheckEndState.CheckingStepLimitEnd)
+            return;
+        m_CheckingRopeStepLimitResultTimer += deltaTime;
+        if (m_CheckingRopeStepLimitResultTimer >= kBombGraceSeconds)
             SetCheckEndState(CheckEndState.CheckingStepLimitEnd_Finish);
     }
 
@@ -151,7 +155,8 @@ public sealed class RopeRuntimeData : IRopeRuntimeData
         }
     }
 
-    private bool IsAtLimit(RopeObject rope) => m_RopeStepLimitDic.TryGetValue(rope.sortID, out int limit) && limit <= currentStepCount;
+    private bool IsAtLimit(RopeObject rope) =>
+        m_RopeStepLimitDic.TryGetValue(rope.sortID, out int limit) && limit <= currentStepCount;
 
     private void SetCheckEndState(CheckEndState state) => (m_CheckEndState, m_CheckingRopeStepLimitResultTimer) = (state, 0);
 

@@ -74,7 +74,8 @@ public abstract class RopeSetController<T> : BaseSceneObjectController<T>, IRope
         ? InputUtil.Pick(screenPos, LayerDefine.RopeHandle_Small)?.Parent?.Get<RopeHandle>()
         : InputUtil.Pick(screenPos, LayerDefine.RopeHandle)?.Get<RopeHandle>();
 
-    protected static HandleSlot? GetHandleSlot(Vector2 screenPos) => InputUtil.Pick(screenPos, LayerDefine.RopeHandleSlot)?.Get<HandleSlot>();
+    protected static HandleSlot? GetHandleSlot(Vector2 screenPos) =>
+        InputUtil.Pick(screenPos, LayerDefine.RopeHandleSlot)?.Get<HandleSlot>();
 
     /// <summary>Replaces the ropes by those of a level file.</summary>
     protected void BuildRopes(RopeData[] ropeDatas, bool colorFromData)

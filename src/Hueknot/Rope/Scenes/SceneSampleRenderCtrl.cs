@@ -3,7 +3,7 @@ using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Rope.Scenes;
 
-/// <summary>Holds the target for a thumbnail of the play area. Thumbnails are switched off, so nothing is drawn into it.</summary>
+/// <summary>Holds the target for a thumbnail of the play area. Thumbnails are switched off, so it stays empty.</summary>
 public sealed class SceneSampleRenderCtrl : Component
 {
     private const int kWidth = 700;

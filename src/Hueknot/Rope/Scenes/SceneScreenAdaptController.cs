@@ -8,7 +8,7 @@ public interface ISceneScreenAdaptor
     void Adapt(float designAspect, float currentAspect);
 }
 
-/// <summary>Fits the scene to the screen, once: on a narrower screen the camera backs off until the design's width shows.</summary>
+/// <summary>Fits the scene to the screen, once: on a narrower one the camera backs off until the design's width shows.</summary>
 public sealed class SceneScreenAdaptController : Component
 {
     private readonly List<ISceneScreenAdaptor> m_AdaptorList = [];
@@ -16,6 +16,8 @@ public sealed class SceneScreenAdaptController : Component
     public Camera? sceneCamera;
     public bool adaptCamera = true;
     public Vector2 designResolution = new(1080, 1920);
+
+    private float m_BaseOrthographicSize;
 
     private float DesignAspect => designResolution.X / designResolution.Y;
 
@@ -33,8 +35,9 @@ public sealed class SceneScreenAdaptController : Component
 
     protected override void OnCreate()
     {
+        m_BaseOrthographicSize = sceneCamera?.HalfHeight ?? 0;
         if (adaptCamera && CurrentAspect < DesignAspect)
-            sceneCamera?.HalfHeight *= DesignAspect / CurrentAspect;
+            sceneCamera?.HalfHeight = DesignAspect / CurrentAspect * m_BaseOrthographicSize;
         foreach (var adaptor in m_AdaptorList)
             adaptor.Adapt(DesignAspect, CurrentAspect);
     }

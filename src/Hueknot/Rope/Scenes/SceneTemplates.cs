@@ -18,7 +18,7 @@ public static class SceneTemplates
 
     public static Template? Device(string? name) => BuiltIn.Load<Template>(DevicePath(name));
 
-    /// <summary>Takes a node out of play at once, so that it cannot be hit, touched or seen in the frame that it has left.</summary>
+    /// <summary>Destroys a component's node, and keeps it from being hit, touched or seen for the rest of the frame.</summary>
     public static void Dismiss(Component? component)
     {
         if (!component.IsAlive())

@@ -31,7 +31,8 @@ public abstract class SlotSceneController<T> : BaseSceneObjectController<T>, ISc
 
     public float GetHandleSlotLayoutSpace() => m_HandleSlotObj?.GetSlotLayoutSpace() ?? 0;
 
-    public bool GetHandleSlotMinMaxPos(ref Vector3 min, ref Vector3 max) => m_HandleSlotObj?.GetSlotMinMaxPos(ref min, ref max) ?? false;
+    public bool GetHandleSlotMinMaxPos(ref Vector3 min, ref Vector3 max) =>
+        m_HandleSlotObj?.GetSlotMinMaxPos(ref min, ref max) ?? false;
 
     public virtual void CreateScene(string? pinObjName, string? handleObjName)
     {
@@ -46,25 +47,19 @@ public abstract class SlotSceneController<T> : BaseSceneObjectController<T>, ISc
         (m_PinSlotObj, m_HandleSlotObj, m_PinSlotPrefab, m_HandleSlotPrefab) = (null, null, null, null);
     }
 
-    /// <summary>Builds the level's rows. A row of the same name stays as it stands, and so does one whose successor is missing.</summary>
+    /// <summary>Builds the level's rows. A row stays as it stands if its successor has the same name or is missing.</summary>
     protected void LoadRows(RopeSceneData sceneData, Action<SceneObject_PinSlot> applyColors)
     {
         if (m_PinSlotPrefab?.Name != sceneData.pinObjName)
-        {
-            m_PinSlotPrefab = SceneTemplates.PinRow(LevelType, sceneData.pinObjName);
-            Replace(ref m_PinSlotObj, m_PinSlotPrefab, SceneLocalToWorld(sceneData.pinObjPos.ToVec3()));
-        }
+            CreateNewPinSlot(sceneData);
         if (m_PinSlotPrefab is not null && m_PinSlotObj is not null)
             applyColors(m_PinSlotObj);
 
         if (m_HandleSlotPrefab?.Name != sceneData.handleObjName)
-        {
-            m_HandleSlotPrefab = SceneTemplates.HandleRow(LevelType, sceneData.handleObjName);
-            Replace(ref m_HandleSlotObj, m_HandleSlotPrefab, SceneLocalToWorld(sceneData.handleObjPos.ToVec3()));
-        }
+            CreateNewHandlSlot(sceneData);
     }
 
-    /// <summary>Puts a copy of the template, if there is one, in place of <paramref name="current"/>, under this node by default.</summary>
+    /// <summary>Puts a copy of the template, if any, in place of <paramref name="current"/>; under this node by default.</summary>
     protected void Replace<TPart>(ref TPart? current, Template? template, Vector3 worldPos, Node? parent = null)
         where TPart : Component
     {
@@ -75,5 +70,17 @@ public abstract class SlotSceneController<T> : BaseSceneObjectController<T>, ISc
         node.LocalPosition = worldPos;
         node.SetParent(parent ?? Node, keepWorldPosition: true);
         current = node.Get<TPart>();
+    }
+
+    private void CreateNewPinSlot(RopeSceneData sceneData)
+    {
+        m_PinSlotPrefab = SceneTemplates.PinRow(LevelType, sceneData.pinObjName);
+        Replace(ref m_PinSlotObj, m_PinSlotPrefab, SceneLocalToWorld(sceneData.pinObjPos.ToVec3()));
+    }
+
+    private void CreateNewHandlSlot(RopeSceneData sceneData)
+    {
+        m_HandleSlotPrefab = SceneTemplates.HandleRow(LevelType, sceneData.handleObjName);
+        Replace(ref m_HandleSlotObj, m_HandleSlotPrefab, SceneLocalToWorld(sceneData.handleObjPos.ToVec3()));
     }
 }

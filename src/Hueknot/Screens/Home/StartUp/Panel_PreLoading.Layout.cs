@@ -6,11 +6,11 @@ namespace Hueknot.Screens.Home.StartUp;
 
 public sealed partial class Panel_PreLoading
 {
-    internal Node point1 = null!, point2 = null!, point3 = null!;
+    internal Node Bg = null!, point1 = null!, point2 = null!, point3 = null!;
 
     protected internal override Node[] Layout() =>
     [
-        Backdrop(),
+        Backdrop().As(out Bg),
         Icon(Icons.Load("AppIcon"), 460).At(y: 300),
         Title(SystemFacts.ProductName).FontSize(170).Sized(900, 230).At(y: -70),
         Title("Loading").Tinted(Theme.Muted).At(y: -380),

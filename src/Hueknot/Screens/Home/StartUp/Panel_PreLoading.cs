@@ -6,7 +6,7 @@ using Hueknot.Screens.Level.Control;
 
 namespace Hueknot.Screens.Home.StartUp;
 
-/// <summary>The start-up screen. When the data has loaded it enters the player's level, or the home screen if there is none.</summary>
+/// <summary>The start-up screen. Once the data has loaded it enters the player's level, or else the home screen.</summary>
 [UIResPath("UI/Prefabs/Panel_PreLoading/Panel_PreLoading")]
 public sealed partial class Panel_PreLoading : BaseWindow
 {
@@ -15,6 +15,7 @@ public sealed partial class Panel_PreLoading : BaseWindow
     protected override void OnInitEnd()
     {
         GameResponse.Common.onDataInitFinish += OnDataInitFinish;
+        GameResponse.Load.onInitDataLoadProgress += OnInitDataLoadProgress;
         Tween.Sequence()
             .At(0, () => ShowPoints(1))
             .At(0.5f, () => ShowPoints(2))
@@ -24,7 +25,16 @@ public sealed partial class Panel_PreLoading : BaseWindow
             .OwnedBy(this);
     }
 
-    protected override void OnDestroyWindow() => GameResponse.Common.onDataInitFinish -= OnDataInitFinish;
+    protected override void OnDestroyWindow()
+    {
+        GameResponse.Common.onDataInitFinish -= OnDataInitFinish;
+        GameResponse.Load.onInitDataLoadProgress -= OnInitDataLoadProgress;
+    }
+
+    /// <summary>The dots keep their own time, and show no progress.</summary>
+    private static void OnInitDataLoadProgress(InitDataLoadProgressArgs args)
+    {
+    }
 
     private void ShowPoints(int count)
     {

@@ -48,12 +48,13 @@ public abstract class BaseGameUICtr<T> : Singleton<T> where T : BaseGameUICtr<T>
     protected abstract void RetryLoading();
 
     /// <summary>Tells the player that the level cannot be played, once its screen has been left.</summary>
-    protected static void ApologiseForLevel()
-    {
+    protected static void ApologiseForLevel() =>
         Panel_CommonTipView.ShowView(DataHelper.GetLocalizationText("This level could not be loaded"), 1.8f);
-    }
 
     private static void ShowSpinner() => Panel_LoadingMask.ShowView(showLoading: true);
+
+    private static void AnnounceWin(RopeLevelWinProcessArgs win) => UIBridge.onLevelFinish?.Invoke(
+        new() { levelId = win.levelID, isWin = true, rewardGoldCoin = win.rewardGoldCoin, loseRopeID = -1 });
 
     private static void OnRopeLevelWinProcess(RopeLevelWinProcessArgs args)
     {
@@ -64,10 +65,10 @@ public abstract class BaseGameUICtr<T> : Singleton<T> where T : BaseGameUICtr<T>
                 break;
             case WinPhase.LoadingSuccess:
                 Panel_LoadingMask.HideView();
-                goto case WinPhase.DirectFinish;
+                AnnounceWin(args);
+                break;
             case WinPhase.DirectFinish:
-                UIBridge.onLevelFinish?.Invoke(
-                    new() { levelId = args.levelID, isWin = true, rewardGoldCoin = args.rewardGoldCoin, loseRopeID = -1 });
+                AnnounceWin(args);
                 break;
             default:
                 Debuger.LogError($"OnRopeLevelWinProcess 回调参数有误 Phase={args.phase}");

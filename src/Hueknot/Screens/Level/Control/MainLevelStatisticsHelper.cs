@@ -42,10 +42,10 @@ public static class MainLevelStatisticsHelper
         var config = DataHelper.GetLevelConfig(levelId);
         var won = action == Play_Level_Action.success ? GameController.Instance.GetRuntimeData() : null;
         var wonUnaided = hasUseProp ? null : won;
-        if (wonUnaided?.CurrentStep < config?.minMoves)
+        if (wonUnaided is not null && wonUnaided.CurrentStep < config?.minMoves)
         {
-            Send_Act_Best_Solution(
-                Best_Solution_Action.success, levelId, won!.StepLimit, won.CurrentStep, GameController.Instance.GetCurrentRecordDataString());
+            string moves = GameController.Instance.GetCurrentRecordDataString();
+            Send_Act_Best_Solution(Best_Solution_Action.success, levelId, wonUnaided.StepLimit, wonUnaided.CurrentStep, moves);
         }
 
         var type = DataHelper.IsHammerLevel(config) ? Play_Level_Type.hammer : Play_Level_Type.general;

@@ -9,7 +9,7 @@ using static Hueknot.Services.Analytics.StatisticsHelper;
 
 namespace Hueknot.Screens.Level.Control;
 
-/// <summary>Starts, replays and continues normal levels for the screens: the screen first, then its notice, then the level.</summary>
+/// <summary>Starts, replays and continues normal levels: the screen first, then its notice, then the level.</summary>
 public sealed partial class NormalGameUICtr : BaseGameUICtr<NormalGameUICtr>
 {
     public enum StartLevelType { normalStart, replayStart, failContinue, loadLevel }
@@ -59,10 +59,8 @@ public sealed partial class NormalGameUICtr : BaseGameUICtr<NormalGameUICtr>
         levelConfig = null;
     }
 
-    public void ShowMainView(LevelConfig? config, GameViewExitData? exitData, Action? onAfterShown)
-    {
+    public void ShowMainView(LevelConfig? config, GameViewExitData? exitData, Action? onAfterShown) =>
         Panel_MainView_Gallery.ShowView(config, exitData, onAfterShown);
-    }
 
     public bool HasNetwork() => GameUtil.IsNetworkAvailable();
 
