@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Hueknot.Desktop;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
@@ -50,7 +49,7 @@ public abstract class RecordedGameTest : GameTest
     protected string[] Reported(string name, params string[] keys) =>
     [
         .. Device.Events.Where(sent => sent.Name == name)
-            .Select(sent => string.Join(' ', keys.Select(key => (string?)((JsonObject)sent.Parameters)[key]))),
+            .Select(sent => string.Join(' ', keys.Select(key => sent.Parameters[key]?.ToString()))),
     ];
 
     protected int TimesHeard(string sound) => Host.Sounds.Count(played => played.Name == sound);
