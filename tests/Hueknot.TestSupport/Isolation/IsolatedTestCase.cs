@@ -41,7 +41,7 @@ public sealed class IsolatedTestCase : XunitTestCase
         IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator aggregator,
         CancellationTokenSource cancellation)
     {
-        using var context = new FreshContext();
+        var context = new FreshContext();
         var method = context.Counterpart(Method.ToRuntimeMethod());
         object?[] row = [.. (TestMethodArguments ?? []).Select(value =>
             value is Enum ? Enum.ToObject(context.Counterpart(value.GetType()), value) : value)];

@@ -18,7 +18,7 @@ public sealed partial class Panel_MainView_Gallery
     private bool m_isDirty = true;
 
     /// <summary>The picture whose preparation has not reported back yet.</summary>
-    private string? m_PreparingPic;
+    internal string? m_PreparingPic { get; private set; }
 
     /// <summary>The first unfinished picture; null when all are finished.</summary>
     internal string? m_paintPic { get; private set; }
