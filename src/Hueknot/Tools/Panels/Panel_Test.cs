@@ -9,7 +9,7 @@ using static Hueknot.Framework.Styling.WidgetKit;
 namespace Hueknot.Tools.Panels;
 
 /// <summary>A developer's button that shows only while a level is being played.</summary>
-[UIResPath("UI/Prefabs/Panel_Test/Panel_Test")]
+[UIResPath("UI/Prefabs/_Test/Panel_Test")]
 public sealed class Panel_Test : BaseWindow
 {
     internal ThemedButton btn_PassRopeLevel = null!;

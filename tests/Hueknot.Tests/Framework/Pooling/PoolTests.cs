@@ -64,6 +64,19 @@ public class PoolTests : HostedTest
     }
 
     [IsolatedFact]
+    public void Paths_whose_hash_codes_collide_keep_pools_of_their_own()
+    {
+        var seen = new Dictionary<int, string>();
+        string[] paths = Enumerable.Range(0, 1_000_000).Select(i => $"Effects/Spark{i}")
+            .Select(path => seen.TryAdd(path.GetHashCode(), path) ? null : new[] { seen[path.GetHashCode()], path })
+            .First(pair => pair != null)!;
+        foreach (string path in paths)
+            Template.Register(path, () => new Node(path).With(new PoolEffect()));
+
+        Assert.Equal(paths, paths.Select(path => PoolManager.Instance.TakeOut(path)!.Node.Name));
+    }
+
+    [IsolatedFact]
     public void A_pool_set_keeps_namesakes_apart_and_takes_everything_back()
     {
         Template first = new(() => Spark(new PoolInfo(preInitCount: 3))), second = new(() => Spark(new PoolInfo()));
