@@ -3,12 +3,16 @@ using Hueknot.Data;
 using Hueknot.Data.Files;
 using Hueknot.Data.Saves;
 using Hueknot.Desktop;
+using Hueknot.Desktop.Device;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
 using Hueknot.Game;
 using Hueknot.Game.Config;
 using Hueknot.Screens.Level;
+using Hueknot.Screens.Popups.Settings;
+using Hueknot.Screens.Popups.Viewer;
+using Hueknot.Tests.Screens.Home;
 
 namespace Hueknot.Tests.Desktop;
 
@@ -26,6 +30,8 @@ public sealed class RealWindowTests : GameTest
     private string DataHome => m_Display.DataHome + "/Spiel stände 存档";
 
     private string DataFolder => $"{DataHome}/{SystemFacts.ProductName}";
+
+    private string PicturesHome => m_Display.DataHome + "/Bilder 图片";
 
     public override void Dispose()
     {
@@ -82,6 +88,49 @@ public sealed class RealWindowTests : GameTest
         Assert.Equal(1, SerializeUtil.ToObjectFromEncode<PlayerSaveData>(save)!.hammerCount);
     }
 
+    [WindowFact]
+    public void APictureGoesToTheAlbumAndAMessageBoxSaysSo()
+    {
+        Driver.StartAt(5).Solve().AwaitHome();
+        DataSaver.Instance.SaveData();
+        FolderCopy.Make(Folders.Data, DataFolder);
+        File.WriteAllText(DataFolder + "/device.log", "");
+
+        // The same way through the screens without a window first, to learn where to click and what should appear.
+        var level = Driver.PlayNext().Await<Panel_GameView>();
+        PixelTexture levelShot = Host.StepSeconds(1).Screenshot();
+        Vector2 gear = GameHost.ScreenPointOf(level.settingBtn.Node);
+        Host.Tap(level.settingBtn).StepSeconds(1);
+        Vector2 exit = GameHost.ScreenPointOf(Driver.Await<Panel_GameSetting2>().btn_exit.Node);
+        PixelTexture settingsShot = Host.Screenshot();
+        Host.Tap(exit);
+        var home = Driver.AwaitHome();
+        Host.StepUntil(() => home.GetPicItem(home.m_paintPic) is not { IsLoadingFinish: false }).StepSeconds(1);
+        PixelTexture homeShot = Host.Screenshot();
+        var neighbour = new Vector2(24, 700);
+        Host.Tap(neighbour).StepSeconds(0.5f).StepUntil(() => HomeTest.Centred(home).IsLoadingFinish).StepSeconds(1);
+        PixelTexture finishedShot = Host.Screenshot();
+        Vector2 picture = GameHost.ScreenPointOf(HomeTest.Centred(home).totalBtn.Node);
+        Host.Tap(picture).StepSeconds(1);
+        Vector2 save = GameHost.ScreenPointOf(Driver.Await<Panel_DetailView2>().saveBtn.Node);
+        PixelTexture savedShot = Host.Tap(save).StepUntil(() => World.Find<MessageBox>() is not null).StepSeconds(1).Screenshot();
+        Assert.True(PixelAssert.Difference(finishedShot, savedShot) > 2 * Restlessness);
+
+        using (ChildProcess game = StartGame())
+        {
+            AwaitScreen(levelShot, "level 6");
+            ClickUntilShown(gear, settingsShot, "the settings of the level");
+            ClickUntilShown(exit, homeShot, "the home screen");
+            ClickUntilShown(neighbour, finishedShot, "the finished picture in the middle");
+            ClickUntil(picture, "> SendAnalyticsEvent(\"v_gallery\", \"{\"e_action\":\"click\"");
+            ClickUntil(save, "< OnSaveToPhotoAlbumResultMessage(\"0\")");
+            AwaitScreen(savedShot, "the message that the picture was saved");
+            Terminate(game);
+        }
+        string saved = Assert.Single(Directory.GetFiles($"{PicturesHome}/{SystemFacts.ProductName}", "*.png"));
+        Assert.Equal(1024, PixelTexture.Decode(File.ReadAllBytes(saved))!.Width);
+    }
+
     private static string Report(string action, int level) => $"\"e_action\":\"{action}\",\"e_number\":{level},";
 
     private static void Terminate(ChildProcess game)
@@ -94,7 +143,8 @@ public sealed class RealWindowTests : GameTest
     private ChildProcess StartGame()
     {
         ChildProcess game = m_Display.Start(
-            ["env", "--chdir=/", .. ChildProcess.DotNet(typeof(DesktopGame))], ("XDG_DATA_HOME", DataHome));
+            ["env", "--chdir=/", .. ChildProcess.DotNet(typeof(DesktopGame))],
+            ("XDG_DATA_HOME", DataHome), ("XDG_PICTURES_DIR", PicturesHome));
         m_Window = m_Display.FindWindow(SystemFacts.ProductName);
         return game;
     }
@@ -122,6 +172,26 @@ public sealed class RealWindowTests : GameTest
             }
             return false;
         }, logText);
+    }
+
+    /// <summary>A click that comes during an animation goes unheard, so it is made again until the screen changes.</summary>
+    private void ClickUntilShown(Vector2 point, PixelTexture expected, string what)
+    {
+        Stopwatch? sinceClick = null;
+        VirtualDisplay.Await(() =>
+        {
+            PixelTexture shot = m_Display.Screenshot(m_Window);
+            float difference = PixelAssert.Difference(expected, shot);
+            shot.DestroyNow();
+            if (difference < Restlessness)
+                return true;
+            if (sinceClick is null || sinceClick.Elapsed > 2 * s_ClickAgainAfter)
+            {
+                m_Display.Xdotool($"mousemove -w {m_Window} {(int)point.X} {Screen.Height - (int)point.Y} click 1");
+                sinceClick = Stopwatch.StartNew();
+            }
+            return false;
+        }, what);
     }
 
     private bool HasLogged(string text) => File.ReadAllText(DataFolder + "/device.log").Contains(text);

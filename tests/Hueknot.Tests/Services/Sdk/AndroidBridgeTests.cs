@@ -32,7 +32,10 @@ public class AndroidBridgeTests : HostedTest
         m_Device.Expect("", () => sdk.GetDeepLinkInfo());
         m_Device.Expect("", () => sdk.SetWallPaper([1]));
         m_Device.Expect("", () => sdk.GetStoreData("saves", "a", null));
+        m_Device.Expect("", () => sdk.CreateVideo("frames", "out.mp4", 30, null));
         m_Device.Expect("InitGameSDK()", () => sdk.InitSDKManager());
+        m_Device.Expect("GenerateVideoVantor('frames', 'out.mp4', 30, null)",
+            () => sdk.CreateVideo("frames", "out.mp4", 30, null));
         m_Device.Expect("getDeepLinkInfo()", () => sdk.GetDeepLinkInfo());
         m_Device.Expect("GameInitFinish('')", () => sdk.MarkGameInitFinish(null));
         m_Device.Expect("StartAdLogic()", sdk.StartAdLogic);

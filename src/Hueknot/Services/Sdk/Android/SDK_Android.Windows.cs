@@ -36,8 +36,11 @@ public sealed partial class SDK_Android
 
     public override bool isCanCreateVideo() => !IsReady || Call<bool>("CanCreateVideo");
 
-    public override void CreateVideo(string? imageFramePath, string? outputPath, int fps, string? otherInfo) =>
-        Call("GenerateVideoVantor", imageFramePath, outputPath, fps, otherInfo);
+    public override void CreateVideo(string? imageFramePath, string? outputPath, int fps, string? otherInfo)
+    {
+        if (IsReady)
+            Call("GenerateVideoVantor", imageFramePath, outputPath, fps, otherInfo);
+    }
 
     private void CallWithWindow(string method, params object?[] arguments)
     {
