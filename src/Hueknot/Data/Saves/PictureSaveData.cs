@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Hueknot.Paint.Progress;
 
 namespace Hueknot.Data.Saves;
@@ -8,9 +9,14 @@ public class PictureSaveData
     public string appVersion = "";
     public int dataVersion;
     public string picNameID = "";
+    [JsonConverter(typeof(TimestampConverter))]
     public string timestamp = "";
     public RecordInfo record = new();
 
     /// <summary>A file may say null where a record never does.</summary>
-    internal void ReplaceNulls() => (record ??= new RecordInfo()).steps?.RemoveAll(step => step is null);
+    internal void ReplaceNulls()
+    {
+        timestamp ??= "";
+        (record ??= new RecordInfo()).steps?.RemoveAll(step => step is null);
+    }
 }

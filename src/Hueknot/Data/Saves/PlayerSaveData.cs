@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Hueknot.Data.Saves;
 
 /// <summary>The player's progress and props. The field names are the keys of the save file.</summary>
@@ -13,6 +15,7 @@ public class PlayerSaveData
     public int lifePoint;
 
     /// <summary>The time stamp from which the next life point is counted.</summary>
+    [JsonConverter(typeof(TimestampConverter))]
     public string? lifePointLastTimestamp;
 
     /// <summary>In the order first passed.</summary>
@@ -68,6 +71,7 @@ public class MyPictureInfo
     public bool isFinished;
 
     /// <summary>The time stamp of the last change.</summary>
+    [JsonConverter(typeof(TimestampConverter))]
     public string timestamp = "";
 
     /// <summary>The paint buckets poured into it.</summary>

@@ -52,6 +52,8 @@ public class FileTests : DataTest
             """.ReplaceLineEndings(""), File.ReadAllText(Folders.Data + "/PicSave/a.pg"));
         Assert.True(FileHelper.LoadPicSaveData("a")?.record.steps is [{ roomID: 3 }]);
 
+        Put(Folders.Data + "/PicSave/a.pg", """{"timestamp":7,"record":{"steps":[]}}""");
+        Assert.Equal("7", FileHelper.LoadPicSaveData("a")?.timestamp);
         Put(Folders.Data + "/PicSave/a.pg", "{\"record\":");
         Assert.Null(FileHelper.LoadPicSaveData("a"));
     }

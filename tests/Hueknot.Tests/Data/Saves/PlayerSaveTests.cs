@@ -89,6 +89,10 @@ public class PlayerSaveTests : DataTest
          "myPics":[{"picNameID":"x","timestamp":"soon"},null,{"picNameID":"y","timestamp":"5"},
                    {"picNameID":"z","timestamp":null}]}
         """, "yxz")]
+    [InlineData("""
+        {"lastPassedLevelID":4,"lifePointLastTimestamp":false,
+         "myPics":[{"picNameID":"x","timestamp":true},{"picNameID":"y","timestamp":5},{"picNameID":"z","timestamp":{"a":[1]}}]}
+        """, "yxz")]
     public void NullsAndOddTimeStampsLoad(string json, string pictureOrder)
     {
         PutSave(json);
