@@ -16,11 +16,12 @@ public abstract class Task
     /// <summary>Raised by the finish step, also after a failure, but not after <see cref="ForceStop"/>.</summary>
     public Action<Task>? onComplete;
 
-        public virtual string Name
+    public virtual string Name
     {
         get => field ??= GetType().Name;
         set;
     }
+
     public float CostTime { get; private set; } = kUnknownCost;
     public bool IsCompleted { get; private set; }
     public bool IsFailed { get; private set; }
