@@ -11,9 +11,7 @@ internal sealed partial class GameDriver
     public Panel_MainView_Gallery AwaitHome()
     {
         var home = Await<Panel_MainView_Gallery>();
-        // The buttons are settled once the picture's preparation has reported back, which can be some frames after it
-        // ends, or once a stalled preparation has been given up.
-        host.StepUntil(() => !home.IsLoading && (home.m_PreparingPic is null || home.btn_play.Node.ActiveInHierarchy)).Step(2);
+        host.StepUntil(() => !home.IsLoading).Step(2);
         return home;
     }
 

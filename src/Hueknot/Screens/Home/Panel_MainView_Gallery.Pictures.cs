@@ -18,7 +18,7 @@ public sealed partial class Panel_MainView_Gallery
     private bool m_isDirty = true;
 
     /// <summary>The picture whose preparation has not reported back yet.</summary>
-    internal string? m_PreparingPic { get; private set; }
+    private string? m_PreparingPic;
 
     /// <summary>The first unfinished picture; null when all are finished.</summary>
     internal string? m_paintPic { get; private set; }
