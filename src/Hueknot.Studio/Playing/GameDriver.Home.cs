@@ -11,7 +11,7 @@ internal sealed partial class GameDriver
     public Panel_MainView_Gallery AwaitHome()
     {
         var home = Await<Panel_MainView_Gallery>();
-        host.StepUntil(() => !home.IsLoading).Step(2);
+        host.StepUntil(() => !home.IsLoading && !home.IsPreparing).Step(2);
         return home;
     }
 

@@ -26,6 +26,9 @@ public sealed partial class Panel_MainView_Gallery
     /// <summary>The current picture's data is on its way to the paint session.</summary>
     public bool IsLoading => PaintData is { isLoadFailed: false } && GamePaintLoader.Instance.NeedPreparePaint(m_paintPic);
 
+    /// <summary>The session has taken the current picture, whose analysis has yet to report; the play button waits for it.</summary>
+    internal bool IsPreparing => m_PreparingPic is not null && PaintData is { isLoadFailed: false };
+
     private int PaintIndex => m_itemDataList.FindIndex(data => data.type == ItemType.curPaint);
 
     private MainGalleryPicUiData? PaintData => m_itemDataList.ElementAtOrDefault(PaintIndex);
