@@ -38,7 +38,7 @@ public sealed partial class RopeRecordVideoCreator : VantorSingleton<RopeRecordV
     {
         Camera.AnyRendered += OnCameraPostRender;
         m_CopyFrameRTMat = new Material(Shader.Find("RopeGame/RopeRecordTexClip"));
-        m_FrameRT = new RenderTarget(Screen.Width, Screen.Height) { Name = "FrameBuffer_Temp" };
+        m_FrameRT = NewFrameRT();
     }
 
     protected override void OnDestroy()
@@ -58,6 +58,8 @@ public sealed partial class RopeRecordVideoCreator : VantorSingleton<RopeRecordV
         GameUtil.GetUICamera()?.Target = target;
     }
 
+    private static RenderTarget NewFrameRT() => new(Screen.Width, Screen.Height) { Name = "FrameBuffer_Temp" };
+
     /// <summary>The video format wants even sides.</summary>
     private static int EvenSide(float length) => (int)length + (int)length % 2;
 
@@ -71,6 +73,13 @@ public sealed partial class RopeRecordVideoCreator : VantorSingleton<RopeRecordV
         m_ReadRect = area;
         m_TextureFileWriteFolderPath = FrameOutputFolderPath;
         PrepareTextures(EvenSide(area.Width), EvenSide(area.Height));
+
+        // The window may have been resized since the last recording, and the area is measured on the screen as it is now.
+        if (m_FrameRT.Width != Screen.Width || m_FrameRT.Height != Screen.Height)
+        {
+            m_FrameRT.DestroyNow();
+            m_FrameRT = NewFrameRT();
+        }
         m_Start = true;
 
         // However long a frame takes to film, the video then runs at the game's own speed.

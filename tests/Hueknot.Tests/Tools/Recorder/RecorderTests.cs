@@ -133,9 +133,11 @@ public sealed class RecorderTests : GameTest
     }
 
     [IsolatedFact]
-    public void The_area_is_cut_to_the_screen_and_filmed_with_even_sides()
+    public void The_area_is_cut_to_the_screen_as_it_is_now_and_filmed_with_even_sides()
     {
         Open();
+        _ = RopeRecordVideoCreator.Instance;
+        Host.SetScreenSize(270, 480).StepSeconds(1);
         float unit = 1080f / Screen.Width;
         NodeRect range = m_Show.recordRange;
         range.AnchorMin = range.AnchorMax = range.Pivot = Vector2.Zero;
