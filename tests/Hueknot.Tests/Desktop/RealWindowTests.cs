@@ -65,7 +65,8 @@ public sealed class RealWindowTests : GameTest
         {
             AwaitScreen(levelTwo, "level 2 after the restart");
             Assert.False(HasLogged(Report("show", level: 1)));
-            Terminate(game);
+            m_Display.Close(m_Window);
+            AssertEndsWell(game);
         }
     }
 
@@ -136,6 +137,11 @@ public sealed class RealWindowTests : GameTest
     private static void Terminate(ChildProcess game)
     {
         game.Signal("TERM");
+        AssertEndsWell(game);
+    }
+
+    private static void AssertEndsWell(ChildProcess game)
+    {
         Assert.Equal(0, game.WaitForExit());
         Assert.Empty(game.Errors);
     }
