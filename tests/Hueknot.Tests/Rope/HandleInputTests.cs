@@ -1,5 +1,6 @@
 using Hueknot.Framework.Events;
 using Hueknot.Game.Levels;
+using Hueknot.Rope;
 
 namespace Hueknot.Tests.Rope;
 
@@ -44,6 +45,28 @@ public class HandleInputTests : RopeTest
         Driver.Drag(0, releasedOver, seconds);
 
         Assert.Equal((endsIn, steps, staysHeld), (handle.currentSlot!.id, Driver.StepsTaken, handle.IsPickUp));
+    }
+
+    [IsolatedTheory]
+    [InlineData(0.69f, 0.1f)]
+    [InlineData(0.7f, 0.2f)]
+    [InlineData(2.59f, 0.2f)]
+    [InlineData(2.6f, 0.3f)]
+    public void AGlideTakesLongerTheMoreSlotsItCrosses(float spacings, float seconds)
+    {
+        Start();
+        GameController.Instance.Pause();
+        var handle = HandleIn(0)!;
+        var slot = handle.currentSlot!;
+        handle.SetPositionX(slot.GetSlotPos() + new Vector3(spacings * Facade.sceneController.GetHandleSlotLayoutSpace(), 0, 0));
+        float start = Clock.Time;
+        bool hasArrived = false;
+
+        handle.TweenToSlot(slot, () => hasArrived = true);
+        Host.StepUntil(() => hasArrived);
+
+        Assert.InRange(Clock.Time - start, seconds, seconds + 0.035f);
+        Assert.Equal(slot.GetSlotPos().X, handle.Node.Position.X, 1e-4);
     }
 
     [IsolatedFact]

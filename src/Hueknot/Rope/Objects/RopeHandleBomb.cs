@@ -143,7 +143,7 @@ public sealed class RopeHandleBomb : Component
     private void _ThrowTween()
     {
         Node.Add(new ThrownBody { GravityScale = 6, Velocity = new Vector2(13, 16) });
-        Node.TweenRotation(-540, 1.2f).Eased(Ease.Linear);
+        Node.TweenRotation(-540, 1.2f).From(Node.LocalAngle).Eased(Ease.Linear);
         m_IsDrop = true;
         GameSoundHelp.PlaySound2D("bomb_throw");
     }
