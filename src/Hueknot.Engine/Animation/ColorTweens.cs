@@ -14,12 +14,9 @@ public interface ITinted : IFading
     float IFading.Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 }
 
-/// <summary>Fades and colour changes of graphics, groups and sprites. Each is killed when its component is destroyed.</summary>
+/// <summary>Fades of graphics, groups and sprites. Each is killed when its component is destroyed.</summary>
 public static class ColorTweens
 {
     public static Tween<float> TweenAlpha<T>(this T target, float to, float seconds) where T : Component, IFading =>
         Tween.To(() => target.Alpha, value => target.Alpha = value, to, seconds).OwnedBy(target);
-
-    public static Tween<Color> TweenColor<T>(this T target, Color to, float seconds) where T : Component, ITinted =>
-        Tween.To(() => target.Color, value => target.Color = value, to, seconds).OwnedBy(target);
 }

@@ -43,10 +43,6 @@ public static class NodeTweens
         public Tween<Vector2> TweenAnchoredPosition(Vector2 to, float seconds) =>
             Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, seconds).OwnedBy(rect.Node);
 
-        public Tween<float> TweenAnchoredX(float to, float seconds) => Tween
-            .To(() => rect.AnchoredPosition.X, x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x }, to, seconds)
-            .OwnedBy(rect.Node);
-
         public Tween<float> TweenAnchoredY(float to, float seconds) => Tween
             .To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, to, seconds)
             .OwnedBy(rect.Node);

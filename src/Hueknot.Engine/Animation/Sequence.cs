@@ -4,7 +4,7 @@ namespace Hueknot.Engine.Animation;
 /// Tweens and callbacks on one time line. An ease given to it paces the whole line, which never runs backwards.
 /// </summary>
 /// <remarks>
-/// Steps that start at the same time run in the order they were added. Give a tween its delay and laps before adding it.
+/// Steps that start at the same time run in the order they were added. Give a tween its laps before adding it.
 /// </remarks>
 public sealed class Sequence : Tween
 {

@@ -30,11 +30,10 @@ public abstract partial class Tween : Wait
 
     public bool IsPlaying => !IsDone && !m_IsPaused;
 
-    /// <summary>The seconds from start to end, with the delay and all laps.</summary>
-    public double Length => Laps == Endless ? double.PositiveInfinity : Delay + LapLength * Laps;
+    /// <summary>The seconds from start to end, with all laps.</summary>
+    public double Length => Laps == Endless ? double.PositiveInfinity : LapLength * Laps;
 
     internal Ease Ease { get; set; }
-    internal float Delay { get; set; }
     internal int Laps { get; set; } = 1;
     internal bool UsesRealTime { get; set; }
     internal EngineObject? Owner { get; set; }
@@ -80,7 +79,7 @@ public abstract partial class Tween : Wait
     {
         if (Owner is { IsDestroyed: true })
             Kill();
-        if (IsDone || time + Tolerance < Delay)
+        if (IsDone)
             return;
 
         try
@@ -119,7 +118,7 @@ public abstract partial class Tween : Wait
         }
 
         bool ends = time + Tolerance >= Length;
-        double laps = ends ? Laps : LapLength > 0 ? Math.Max(0, time - Delay) / LapLength : 0;
+        double laps = ends ? Laps : LapLength > 0 ? Math.Max(0, time) / LapLength : 0;
         for (int lap = ends ? Laps - 1 : (int)laps; m_Lap < lap && !IsDone; m_Lap++)
         {
             Show(1, m_Lap, callbacks);

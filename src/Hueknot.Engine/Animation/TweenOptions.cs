@@ -11,12 +11,6 @@ public static class TweenOptions
             return tween;
         }
 
-        public T Delayed(float seconds)
-        {
-            tween.Delay = Math.Max(0, seconds);
-            return tween;
-        }
-
         /// <summary>Plays <paramref name="laps"/> times in all.</summary>
         public T Repeat(int laps)
         {

@@ -16,8 +16,6 @@ public sealed class SoundClip : EngineObject
         Channels = channels;
     }
 
-    public ReadOnlySpan<float> Samples => m_Samples;
-
     public int SampleRate { get; }
 
     public int Channels { get; }

@@ -89,8 +89,6 @@ public sealed class Material(Shader? shader = null) : EngineObject
             m_Keywords.Remove(keyword);
     }
 
-    public bool HasKeyword(string keyword) => m_Keywords.Contains(keyword);
-
     protected override void ReleaseResources()
     {
         m_Textures.Clear();

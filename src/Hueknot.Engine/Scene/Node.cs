@@ -79,8 +79,6 @@ public sealed partial class Node : EngineObject
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
-
     /// <summary>The creation, enable and disable hooks that this causes run before it returns.</summary>
     public void SetActive(bool active)
     {

@@ -40,9 +40,6 @@ public sealed partial class Canvas : Drawable
     /// <summary>The screen's size in logical pixels.</summary>
     public Vector2 PixelSize => Camera?.PixelSize ?? Screen.Size;
 
-    /// <summary>The logical pixels in one canvas unit.</summary>
-    public float ScaleFactor => (float)PreciseScale;
-
     /// <summary>The screen's size in canvas units.</summary>
     public Vector2 Size => new((float)(PixelSize.X / PreciseScale), (float)(PixelSize.Y / PreciseScale));
 

@@ -3,14 +3,6 @@ using SkiaSharp;
 
 namespace Hueknot.Engine.UI;
 
-public enum ImageMode
-{
-    Simple,
-
-    /// <summary>The sprite's borders keep their size and only its middle stretches.</summary>
-    Sliced,
-}
-
 /// <summary>The way in which a partly filled image grows.</summary>
 public enum FillDirection
 {
@@ -34,9 +26,7 @@ public class Image : Graphic, IMeasurable
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
     public Sprite? SpriteOverride { get => field.OrNull(); set; }
 
-    public ImageMode Mode { get; set; }
-
-    /// <summary>Draws a simple sprite as large as fits without distortion, centred.</summary>
+    /// <summary>Draws the sprite as large as fits without distortion, centred.</summary>
     public bool KeepAspect { get; set; }
 
     /// <summary>The share of it that is drawn.</summary>
@@ -59,7 +49,7 @@ public class Image : Graphic, IMeasurable
     internal override void Draw(in GraphicContext context)
     {
         var (area, sprite) = (Node.Rect.Bounds, Shown);
-        if (KeepAspect && Mode == ImageMode.Simple && sprite is not null)
+        if (KeepAspect && sprite is not null)
         {
             var room = area.Size / sprite.Size;
             area = Rect.FromCenter(area.Center, sprite.Size * MathF.Min(room.X, room.Y));
@@ -69,8 +59,6 @@ public class Image : Graphic, IMeasurable
 
         if (sprite is null)
             context.Painter.DrawTexture(null, area, context.Tint, Material);
-        else if (Mode == ImageMode.Sliced)
-            context.Painter.DrawSliced(sprite, area, context.Tint, Material);
         else
             context.Painter.DrawSprite(sprite, area, context.Tint, Material);
     }

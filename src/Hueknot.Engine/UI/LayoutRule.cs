@@ -17,9 +17,6 @@ public abstract class LayoutRule : Component
 
     private static readonly List<LayoutRule> s_Live = [];
 
-    /// <summary>Settles the rules on <paramref name="root"/> and below it at once, also while it is inactive.</summary>
-    public static void ApplyUnder(Node root) => Settle(root.GetAllInChildren<LayoutRule>().FindAll(rule => rule.Enabled));
-
     /// <summary>Brings its rectangles up to date, and answers whether there was anything to do.</summary>
     public abstract bool Apply();
 

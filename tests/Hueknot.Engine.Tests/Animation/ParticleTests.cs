@@ -59,7 +59,7 @@ public class ParticleTests : HostedTest
             .With(new GraphicGroup(), out var group).EnterWorld();
         Host.Step();
         Assert.Equal(s_Blue, Middle());
-        puff.SetAsLastSibling();
+        puff.SiblingIndex = 1;
         Assert.Equal(s_Red, Middle());
         emitter.SortingOrder = -1;
         Assert.Equal(s_Blue, Middle());

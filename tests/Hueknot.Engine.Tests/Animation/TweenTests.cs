@@ -11,9 +11,9 @@ public class TweenTests : HostedTest
     private float X => m_Node.LocalPosition.X;
 
     [IsolatedFact]
-    public void ATweenEasesOutAfterItsDelayAndEndsOnItsFrame()
+    public void ATweenEasesOutFromWhereItStartsAndEndsOnItsFrame()
     {
-        var tween = m_Node.TweenLocalX(100, 0.5f).Delayed(0.25f).OnStart(Note("start")).OnComplete(Note("end"));
+        var tween = Tween.Sequence().At(0.25f, m_Node.TweenLocalX(100, 0.5f).OnStart(Note("start"))).OnComplete(Note("end"));
         var waiter = m_Node.Add<Runner>().StartRoutine(new[] { tween }.GetEnumerator())!;
 
         Host.Step(14);

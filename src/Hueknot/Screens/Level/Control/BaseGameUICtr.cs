@@ -47,8 +47,27 @@ public abstract class BaseGameUICtr<T> : Singleton<T> where T : BaseGameUICtr<T>
     /// <summary>Starts the level afresh after its data failed to load.</summary>
     protected abstract void RetryLoading();
 
+    /// <summary>Leaves the level's screen as a loss.</summary>
+    protected abstract void CloseGameView();
+
+    /// <summary>
+    /// Announces the level and has <paramref name="build"/> build it, which answers whether it could. A level that could not
+    /// be built closes its screen.
+    /// </summary>
+    protected void BuildLevel(Func<int, bool> build)
+    {
+        if (LevelId is not { } levelId)
+            return;
+
+        UIBridge.onBeforeStartLevel?.Invoke(new() { levelId = levelId });
+        if (build(levelId))
+            return;
+        CloseGameView();
+        ApologiseForLevel();
+    }
+
     /// <summary>Tells the player that the level cannot be played, once its screen has been left.</summary>
-    protected static void ApologiseForLevel() =>
+    private static void ApologiseForLevel() =>
         Panel_CommonTipView.ShowView(DataHelper.GetLocalizationText("This level could not be loaded"), 1.8f);
 
     private static void ShowSpinner() => Panel_LoadingMask.ShowView(showLoading: true);

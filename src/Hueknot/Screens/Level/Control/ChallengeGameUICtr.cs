@@ -41,22 +41,15 @@ public sealed class ChallengeGameUICtr : BaseGameUICtr<ChallengeGameUICtr>
 
     protected override void RetryLoading() => StartLevelWithType(StartLevelType.normalStart);
 
-    private void StartLevelWithType(StartLevelType type)
-    {
-        if (LevelId is not { } levelId)
-            return;
+    protected override void CloseGameView() => UIManager.Instance.GetWindow<Panel_ChallengeGameView>()?.HideView(isWin: false);
 
+    private void StartLevelWithType(StartLevelType type) => BuildLevel(levelId =>
+    {
         var game = GameController_Challenge.Instance;
-        UIBridge.onBeforeStartLevel?.Invoke(new() { levelId = levelId });
         if (type == StartLevelType.replayStart)
             game.ReplayLevel();
         else
             game.StartLevel(levelId);
-
-        if (!game.IsLevelLoaded)
-        {
-            UIManager.Instance.GetWindow<Panel_ChallengeGameView>()?.HideView(isWin: false);
-            ApologiseForLevel();
-        }
-    }
+        return game.IsLevelLoaded;
+    });
 }

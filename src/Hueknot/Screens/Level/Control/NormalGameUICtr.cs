@@ -66,24 +66,17 @@ public sealed partial class NormalGameUICtr : BaseGameUICtr<NormalGameUICtr>
 
     protected override void RetryLoading() => StartLevelWithType(StartLevelType.normalStart);
 
-    private void StartLevelWithType(StartLevelType type)
-    {
-        if (LevelId is not { } levelId)
-            return;
+    protected override void CloseGameView() => UIManager.Instance.GetWindow<Panel_GameView>()?.HideView(isWin: false);
 
+    private void StartLevelWithType(StartLevelType type) => BuildLevel(levelId =>
+    {
         var game = GameController.Instance;
-        UIBridge.onBeforeStartLevel?.Invoke(new() { levelId = levelId });
         if (type == StartLevelType.failContinue)
             game.ContinueLevel();
         else if (type == StartLevelType.replayStart)
             game.ReplayLevel();
         else
             game.StartLevel(levelId);
-
-        if (!game.IsLevelLoaded)
-        {
-            UIManager.Instance.GetWindow<Panel_GameView>()?.HideView(isWin: false);
-            ApologiseForLevel();
-        }
-    }
+        return game.IsLevelLoaded;
+    });
 }
