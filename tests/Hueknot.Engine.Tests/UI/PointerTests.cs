@@ -70,18 +70,16 @@ public class PointerTests : CanvasTest
     {
         var group = Root.Add<GraphicGroup>();
         var image = Place(new Image(), Root, 200, 200);
-        var button = image.Node.Add<Button>();
-        int clicks = 0;
-        button.Clicked += () => clicks++;
+        var toggle = image.Node.Add(new Toggle { Mark = Place(new Image(), image.Node, 50, 50) });
 
-        Host.Press(button.Node).StepSeconds(0.2f);
-        Assert.Equal(button.Colors.Pressed, image.Tint);
+        Host.Press(toggle.Node).StepSeconds(0.2f);
+        Assert.Equal(toggle.Colors.Pressed, image.Tint);
         Host.Release().StepSeconds(0.2f);
-        Assert.Equal(1, clicks);
+        Assert.Equal((true, 1f), (toggle.IsOn, toggle.Mark!.Tint.A));
 
         group.Interactable = false;
-        Host.Tap(button).StepSeconds(0.2f);
-        Assert.Equal((1, button.Colors.Disabled), (clicks, image.Tint));
+        Host.Tap(toggle).StepSeconds(0.2f);
+        Assert.Equal((true, toggle.Colors.Disabled), (toggle.IsOn, image.Tint));
     }
 
     [IsolatedFact]
