@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Hueknot.Engine.Hosting;
@@ -23,11 +24,16 @@ internal static class PlayCommand
             int[] challengeIds = parsed.GetValue(challenges) ?? [];
             int[] levelIds = parsed.GetValue(levels) is { Length: > 0 } given ? given : challengeIds.Length == 0 ? [1] : [];
 
-            using var host = new HeadlessHost(parsed.GetValue(data)?.FullName);
+            var errors = new ConcurrentQueue<LogEntry>();
+            var host = new HeadlessHost(parsed.GetValue(data)?.FullName);
+            // Taken as they come, so that those of the last save, on shutting down, are reported like the others.
+            void Take(LogEntry _) => host.TakeErrors().ToList().ForEach(errors.Enqueue);
+            Log.Written += Take;
             var run = new Playthrough(new GameDriver(host), parsed.GetValue(steps), parsed.GetValue(shots)?.FullName);
             Log.Guard(() => run.Play(levelIds, challengeIds));
+            host.Dispose();
+            Log.Written -= Take;
 
-            var errors = host.TakeErrors();
             foreach (var error in errors)
                 Console.Error.WriteLine(error);
             int total = levelIds.Length + challengeIds.Length;

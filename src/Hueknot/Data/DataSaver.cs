@@ -7,7 +7,10 @@ using Hueknot.Paint.Session;
 
 namespace Hueknot.Data;
 
-/// <summary>Decides when the game is written to disk: all of it on a pause, the player's save also after painting.</summary>
+/// <summary>
+/// Decides when the game is written to disk: all of it on a pause, the player's save also after painting and after a
+/// challenge is won.
+/// </summary>
 public class DataSaver : VantorSingleton<DataSaver>
 {
     private bool m_IsSaving;
@@ -36,6 +39,7 @@ public class DataSaver : VantorSingleton<DataSaver>
         GameSystem.Instance.onApplicationWillQuitCallback += OnApplicationWillQuitCallback;
         GameResponse.Paint.onAfterSavePaintedData += OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint += OnExitPaint;
+        GameResponse.Rope.onRopeLevelWinProcess += OnRopeLevelWinProcess;
     }
 
     protected override void OnDestroy()
@@ -44,6 +48,7 @@ public class DataSaver : VantorSingleton<DataSaver>
         GameSystem.InstanceNotAutoCreate?.onApplicationWillQuitCallback -= OnApplicationWillQuitCallback;
         GameResponse.Paint.onAfterSavePaintedData -= OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint -= OnExitPaint;
+        GameResponse.Rope.onRopeLevelWinProcess -= OnRopeLevelWinProcess;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -59,6 +64,14 @@ public class DataSaver : VantorSingleton<DataSaver>
     private void OnExitPaint(ExitPaintArgs args)
     {
         if (args.isPainted)
+            SavePlayer();
+    }
+
+    // A normal level's win reaches the disk with the paint it earns; a challenge earns none, and a desktop is paused
+    // seldom, so without this a crash or a kill would take every challenge won since the game started.
+    private void OnRopeLevelWinProcess(RopeLevelWinProcessArgs win)
+    {
+        if (win.levelType == RopeLevelType.Challenge)
             SavePlayer();
     }
 

@@ -86,6 +86,22 @@ public class DataSaverTests : DataTest
         Assert.Equal([3], saved);
     }
 
+    /// <summary>A kill after the win must not take it: the pour saves a normal level, a challenge has none.</summary>
+    [IsolatedTheory]
+    [InlineData(RopeLevelType.Challenge, true)]
+    [InlineData(RopeLevelType.Normal, false)]
+    public void AChallengeWonIsOnTheDiskAtOnce(RopeLevelType type, bool isWritten)
+    {
+        StartUp();
+        GameResponse.Rope.onRopeLevelPreWin!(new() { levelType = type, levelID = 1, stepCount = 3, passTime = 30 });
+
+        GameResponse.Rope.onRopeLevelWinProcess?.Invoke(new() { levelType = type, levelID = 1 });
+
+        Assert.Equal(isWritten, File.Exists(SavePath));
+        if (isWritten)
+            Assert.Contains("""myLevels_Challenge":[{"levelID":1,"stepCount":3,"passTime":30,"starRank":2}]""", Decoded(SavePath));
+    }
+
     [IsolatedFact]
     public void AListenerThatSavesOrThrowsDisturbsNeitherThisSaveNorTheNext()
     {
