@@ -59,7 +59,7 @@ internal sealed class ArtTexture : Texture
         {
             return m_HalfOf is not null
                 ? Shrink(m_HalfOf.Image)
-                : prepared?.GetAwaiter().GetResult() ?? m_Art.Rasterise(m_Density);
+                : Uploaded(prepared?.GetAwaiter().GetResult() ?? m_Art.Rasterise(m_Density));
         }
         catch (Exception error)
         {
@@ -71,9 +71,25 @@ internal sealed class ArtTexture : Texture
 
     private protected override void OnSampled() => FollowDensity();
 
+    /// <summary>
+    /// In a window, the art lives only as a texture: keeping the pixels as well would hold every picture twice, and on
+    /// software OpenGL both copies are the process's own memory.
+    /// </summary>
+    private SKImage Uploaded(SKImage pixels)
+    {
+        if (RenderDevice.Gpu is not { } gpu || pixels.ToTextureImage(gpu, Filter == TextureFilter.Mipmapped) is not { } uploaded)
+            return pixels;
+        pixels.Dispose();
+        return uploaded;
+    }
+
+    // Drawn where the larger one lives, since a texture cannot be drawn into memory.
     private SKImage Shrink(SKImage larger)
     {
-        using var surface = SKSurface.Create(larger.Info.WithSize(Width, Height));
+        var info = larger.Info.WithSize(Width, Height);
+        using var surface = larger.IsTextureBacked && RenderDevice.Gpu is { } gpu
+            ? SKSurface.Create(gpu, budgeted: true, info, sampleCount: 0, GRSurfaceOrigin.TopLeft)
+            : SKSurface.Create(info);
         surface.Canvas.DrawImage(larger, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
         return surface.Snapshot();
     }

@@ -63,11 +63,30 @@ internal sealed partial class BenchRun
             (i < SwipesEachWay ? m_Host.Drag(left, right) : m_Host.Drag(right, left)).StepSeconds(0.5f);
     }
 
+    /// <remarks>
+    /// The main thread's processor time is reported beside each frame's work: where the two part, the machine was busy or the
+    /// frame waited for the rasteriser's threads.
+    /// </remarks>
     private void MeasureScene(string name, Action play)
     {
+        List<double> processor = [];
+        double? last = ThreadClock.Milliseconds();
+        void Note(FrameCost frame)
+        {
+            double? now = ThreadClock.Milliseconds();
+            if (now - last is { } used)
+                processor.Add(used);
+            last = now;
+        }
+
+        m_Host.FrameShown += Note;
         double[] work = [.. FramesOf(play).Select(frame => frame.Work.TotalMilliseconds)];
+        m_Host.FrameShown -= Note;
         double p99 = Record(Figure.FrameP99, Figure.Percentile(work, 99));
-        Report($"{name}: {work.Length} frames, median {Figure.Percentile(work, 50):0.0} ms, p99 {p99:0.0}, worst {work.Max():0.0}");
+        string main = processor.Count == 0
+            ? ""
+            : FormattableString.Invariant($"; main thread median {Figure.Percentile(processor, 50):0.0}, p99 {Figure.Percentile(processor, 99):0.0}");
+        Report($"{name}: {work.Length} frames, median {Figure.Percentile(work, 50):0.0} ms, p99 {p99:0.0}, worst {work.Max():0.0}{main}; {MemoryNow()}");
     }
 
     private List<FrameCost> FramesOf(Action play)

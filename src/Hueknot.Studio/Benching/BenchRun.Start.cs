@@ -31,7 +31,7 @@ internal sealed partial class BenchRun
         m_Host.StepUntil(() => GameController.Instance.GetLevelPaintTexture() is not null).StepSeconds(0.2f);
         string picture = LargestPicture(), id = Path.GetFileNameWithoutExtension(picture);
         double analysis = Record(Figure.Analyse, Analyse(id, File.ReadAllBytes(picture)));
-        Report($"start: first frame at {firstFrame:0} ms, level 1 at {levelReady:0} ms; {id} ready in {analysis:0} ms");
+        Report($"start: first frame at {firstFrame:0} ms, level 1 at {levelReady:0} ms; {id} ready in {analysis:0} ms; {MemoryNow()}");
     }
 
     private double Analyse(string id, byte[] file)

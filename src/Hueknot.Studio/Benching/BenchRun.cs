@@ -69,6 +69,13 @@ internal sealed partial class BenchRun
         return hasFailed ? 1 : exitCode;
     }
 
+    private static string MemoryNow()
+    {
+        using var process = Process.GetCurrentProcess();
+        return FormattableString.Invariant(
+            $"resident {process.WorkingSet64 >> 20} MB, managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB");
+    }
+
     private double Record(Figure figure, double value)
     {
         m_Readings.Add(new Reading(figure, value));
