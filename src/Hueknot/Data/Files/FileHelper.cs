@@ -15,12 +15,16 @@ public static class FileHelper
     private const int kVideosToDelete = 3;
 
     /// <summary>Answers the file's path, or null when nothing was written.</summary>
-    public static string? SavePaintedTexture(string? picNameID, PicTextureType tType, PixelTexture? texture)
+    public static string? SavePaintedTexture(string? picNameID, PicTextureType tType, PixelTexture? texture) =>
+        SavePaintedTexture(picNameID, tType, texture.IsAlive() ? texture.ToPng : null);
+
+    /// <summary>As above, with the texture's PNG bytes encoded already (or null when there is no texture).</summary>
+    public static string? SavePaintedTexture(string? picNameID, PicTextureType tType, Func<byte[]>? png)
     {
         if (tType is not (PicTextureType.Paint_Low or PicTextureType.Paint_High) || string.IsNullOrEmpty(picNameID))
             return null;
         string path = PathDefine.GetPicTexturePath(picNameID, tType);
-        return texture.IsAlive() && FileUtil.WriteAllBytes(path, texture.ToPng()) ? path : null;
+        return png is not null && FileUtil.WriteAllBytes(path, png()) ? path : null;
     }
 
     /// <summary>Answers the file's path, or null when nothing was written.</summary>

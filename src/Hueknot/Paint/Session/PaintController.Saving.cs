@@ -75,17 +75,22 @@ public sealed partial class PaintController
         // Rooms painted earlier in this frame are not uploaded yet.
         ApplyPaintNow();
         FillRenderPicMaterialProperties(m_PicRenderMat);
-        foreach (var (type, image) in PaintedImages.Render(m_PicRenderMat, CurrentPaintSizeType == PaintSizeType._1_2))
+        var images = PaintedImages.Render(m_PicRenderMat, CurrentPaintSizeType == PaintSizeType._1_2);
+
+        // Encoding is most of a save's time: the two images are encoded side by side on the thread pool, while the files are
+        // still written and cached here, one after the other.
+        var encoded = Array.ConvertAll(images, entry => System.Threading.Tasks.Task.Run(entry.Image.ToPng));
+        foreach (var ((type, image), png) in images.Zip(encoded))
         {
             float cacheTime = type == PicTextureType.Paint_Low ? kThumbnailCacheTime : kFullSizeCacheTime;
-            SaveImage(image, type, cacheTime + extraCacheTime);
+            SaveImage(image, type, cacheTime + extraCacheTime, png.GetAwaiter().GetResult);
         }
     }
 
-    private void SaveImage(PixelTexture texture, PicTextureType type, float cacheTime)
+    private void SaveImage(PixelTexture texture, PicTextureType type, float cacheTime, Func<byte[]> png)
     {
         // The image of an earlier stage must not pass for the finished picture: without it, that one is downloaded.
-        bool isUnsaved = FileHelper.SavePaintedTexture(PicNameID, type, texture) is null && CurrentState == State.Finished;
+        bool isUnsaved = FileHelper.SavePaintedTexture(PicNameID, type, png) is null && CurrentState == State.Finished;
         if (isUnsaved && !FileUtil.DeleteFile(PathDefine.GetPicTexturePath(PicNameID, type)))
             cacheTime = float.PositiveInfinity;
         if (DataCacheManager.Instance?.CacheTexture(PicNameID, type, texture, replace: true) is not { } cache)
