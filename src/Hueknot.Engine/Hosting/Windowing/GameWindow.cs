@@ -52,6 +52,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         var icon = new WindowIcon(iconPath);
         StartVideo();
         var size = OpeningSize();
+        NativeHeap.ReturnLargeBlocks();
         WindowSurface? surface = GlSurface.TryOpen(title, size, waitsForDisplay);
         return new GameWindow(surface ?? RasterSurface.Open(title, size), icon);
     }

@@ -14,9 +14,11 @@ internal sealed unsafe class GlSurface : WindowSurface
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
 
-    // On software OpenGL, Skia's cache of textures is the process's own memory.
-    private const long CacheBytes = 96 << 20;
-    private const int UnusedMilliseconds = 5000;
+    // On software OpenGL, Skia's cache of textures is the process's own memory. The game's own textures take up to 50 MB of
+    // it; most of the rest are the blurred masks of shadows, which a box that grows or shrinks, as the pager's frames and the
+    // panels that pop up do, makes anew every frame. Only a mask drawn again within a second is worth keeping.
+    private const long CacheBytes = 64 << 20;
+    private const int UnusedMilliseconds = 1000;
 
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Gpu;
