@@ -21,9 +21,9 @@ internal static class NativeHeap
         {
             mallopt(MmapThresholdOption, OwnMappingFrom);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
-            // A C library without the option manages its heap its own way.
+            // A C library without the option, or one that goes by another name, manages its heap its own way.
         }
     }
 
