@@ -27,7 +27,11 @@ internal static class PlayCommand
             var errors = new ConcurrentQueue<LogEntry>();
             var host = new HeadlessHost(parsed.GetValue(data)?.FullName);
             // Taken as they come, so that those of the last save, on shutting down, are reported like the others.
-            void Take(LogEntry _) => host.TakeErrors().ToList().ForEach(errors.Enqueue);
+            void Take(LogEntry entry)
+            {
+                if (entry.IsFailure)
+                    host.TakeErrors().ToList().ForEach(errors.Enqueue);
+            }
             Log.Written += Take;
             var run = new Playthrough(new GameDriver(host), parsed.GetValue(steps), parsed.GetValue(shots)?.FullName);
             Log.Guard(() => run.Play(levelIds, challengeIds));

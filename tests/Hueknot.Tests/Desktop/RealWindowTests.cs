@@ -155,43 +155,31 @@ public sealed class RealWindowTests : GameTest
         return game;
     }
 
-    private void AwaitScreen(PixelTexture expected, string what) => VirtualDisplay.Await(() =>
+    private void AwaitScreen(PixelTexture expected, string what) => VirtualDisplay.Await(() => Shows(expected), what);
+
+    private bool Shows(PixelTexture expected)
     {
         PixelTexture shot = m_Display.Screenshot(m_Window);
         float difference = PixelAssert.Difference(expected, shot);
         shot.DestroyNow();
         return difference < Restlessness;
-    }, what);
-
-    /// <summary>The game ignores a click that comes during an animation, and only its log tells when that has ended.</summary>
-    private void ClickUntil(Vector2 point, string logText)
-    {
-        Stopwatch? sinceClick = null;
-        VirtualDisplay.Await(() =>
-        {
-            if (HasLogged(logText))
-                return true;
-            if (sinceClick is null || sinceClick.Elapsed > s_ClickAgainAfter)
-            {
-                m_Display.Xdotool($"mousemove -w {m_Window} {(int)point.X} {Screen.Height - (int)point.Y} click 1");
-                sinceClick = Stopwatch.StartNew();
-            }
-            return false;
-        }, logText);
     }
 
+    /// <summary>The game ignores a click that comes during an animation, and only its log tells when that has ended.</summary>
+    private void ClickUntil(Vector2 point, string logText) => ClickUntil(point, () => HasLogged(logText), s_ClickAgainAfter, logText);
+
     /// <summary>A click that comes during an animation goes unheard, so it is made again until the screen changes.</summary>
-    private void ClickUntilShown(Vector2 point, PixelTexture expected, string what)
+    private void ClickUntilShown(Vector2 point, PixelTexture expected, string what) =>
+        ClickUntil(point, () => Shows(expected), 2 * s_ClickAgainAfter, what);
+
+    private void ClickUntil(Vector2 point, Func<bool> isDone, TimeSpan clickAgainAfter, string what)
     {
         Stopwatch? sinceClick = null;
         VirtualDisplay.Await(() =>
         {
-            PixelTexture shot = m_Display.Screenshot(m_Window);
-            float difference = PixelAssert.Difference(expected, shot);
-            shot.DestroyNow();
-            if (difference < Restlessness)
+            if (isDone())
                 return true;
-            if (sinceClick is null || sinceClick.Elapsed > 2 * s_ClickAgainAfter)
+            if (sinceClick is null || sinceClick.Elapsed > clickAgainAfter)
             {
                 m_Display.Xdotool($"mousemove -w {m_Window} {(int)point.X} {Screen.Height - (int)point.Y} click 1");
                 sinceClick = Stopwatch.StartNew();
