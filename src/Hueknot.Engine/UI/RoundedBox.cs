@@ -18,8 +18,6 @@ public class RoundedBox : Graphic
     private const float LipDarkening = 0.76f;
     private const float GlossHeight = 0.36f;
 
-    private static readonly Dictionary<float, SKMaskFilter> s_Blurs = [];
-
     private SKShader? m_Gradient;
     private (SKColor Top, SKColor Bottom, Rect Area) m_GradientStops;
 
@@ -59,8 +57,11 @@ public class RoundedBox : Graphic
         if (Shadow is { } shadow)
         {
             var paint = Painter.Brush(context.Shade(shadow.Color));
-            paint.MaskFilter = BlurOf(shadow.Blur);
-            Paint(context, new Rect(whole.Min + shadow.Offset, whole.Size), radius, paint);
+            var area = new Rect(whole.Min + shadow.Offset, whole.Size);
+            if (MathF.Round(shadow.Blur) > 0)
+                ShadowMasks.Draw(context.Canvas, area, radius, shadow.Blur, paint);
+            else
+                Paint(context, area, radius, paint);
         }
         if (Lip > 0)
         {
@@ -88,14 +89,6 @@ public class RoundedBox : Graphic
         context.Canvas.DrawRoundRect(area.ToSkia(), radius, radius, paint);
 
     private static Rect Inset(Rect area, float margin) => Rect.FromCenter(area.Center, area.Size - new Vector2(2 * margin));
-
-    private static SKMaskFilter? BlurOf(float blur)
-    {
-        blur = MathF.Round(blur);
-        if (!s_Blurs.TryGetValue(blur, out var filter) && blur > 0)
-            s_Blurs[blur] = filter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2);
-        return filter;
-    }
 
     // The side margin grows with the radius, so that the highlight stays inside the curve of a capsule or a circle.
     private Rect GlossOn(Rect face, float radius)

@@ -117,6 +117,23 @@ public class CanvasTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void AShadowFallsBelowItsBoxFadesOverItsBlurAndScalesWithIt()
+    {
+        var box = Place(new RoundedBox { Color = s_Red, Radius = 20 }, Root, 400, 200);
+        box.Shadow = new BoxShadow(s_Blue, new Vector2(0, -40), 20);
+
+        // The shadow spans y from -140 to 60; its edge fades over about 20 to either side.
+        var deep = new Color(0, 0, 1);
+        var half = new Color(0.5f, 0.5f, 1);
+        AssertPixels((0, 0, s_Red), (0, -115, deep), (0, -175, Color.White), (-230, 0, Color.White));
+        PixelAssert.Near(half, Host.Screenshot().GetPixel((int)At(0, -140).X, (int)At(0, -140).Y), tolerance: 24);
+
+        box.Node.LocalScale = new Vector3(0.5f);
+        AssertPixels((0, 0, s_Red), (0, -58, deep), (0, -88, Color.White));
+        PixelAssert.Near(half, Host.Screenshot().GetPixel((int)At(0, -70).X, (int)At(0, -70).Y), tolerance: 24);
+    }
+
+    [IsolatedFact]
     public void AnIdleCanvasAllocatesNothing()
     {
         Camera.Target = new RenderTarget(108, 192);

@@ -14,9 +14,9 @@ internal sealed unsafe class GlSurface : WindowSurface
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
 
-    // On software OpenGL, Skia's cache of textures is the process's own memory. The game's own textures take up to 50 MB of
-    // it; most of the rest are the blurred masks of shadows, which a box that grows or shrinks, as the pager's frames and the
-    // panels that pop up do, makes anew every frame. Only a mask drawn again within a second is worth keeping.
+    // On software OpenGL, Skia's cache of textures is the process's own memory, and the game's own textures take up to 50 MB
+    // of it. What else it holds, such as the masks of blurred shapes, is only worth keeping while it is drawn again within a
+    // second.
     private const long CacheBytes = 64 << 20;
     private const int UnusedMilliseconds = 1000;
 
