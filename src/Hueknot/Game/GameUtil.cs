@@ -44,11 +44,16 @@ public static partial class GameUtil
     }
 
     /// <param name="unloadAssets">Also has finalisers free what unreferenced assets hold outside the managed heap.</param>
+    /// <remarks>Without assets to unload, the collection runs beside the game rather than stopping a frame for it.</remarks>
     public static void ClearMemory(bool unloadAssets)
     {
+        if (!unloadAssets)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            return;
+        }
         GC.Collect();
-        if (unloadAssets)
-            GC.WaitForPendingFinalizers();
+        GC.WaitForPendingFinalizers();
     }
 
     public static void ShowSystemMessageBox(string? title, string? message) =>
