@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Hueknot.Engine.Ropes.Drawing;
@@ -29,6 +30,7 @@ internal sealed class TubeBatch : IDisposable
     private readonly PieceMesh m_Mesh = new();
     private Vector3[] m_Points = [];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Build(ReadOnlySpan<Tube> tubes)
     {
         m_Atlas.Refresh(tubes);
@@ -57,6 +59,7 @@ internal sealed class TubeBatch : IDisposable
         m_Atlas.Dispose();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddShadow(in Tube tube)
     {
         ReadOnlySpan<Vector3> path = tube.Path.Span;
@@ -74,6 +77,7 @@ internal sealed class TubeBatch : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddTube(ReadOnlySpan<Tube> tubes, int index)
     {
         ref readonly Tube tube = ref tubes[index];
@@ -112,6 +116,7 @@ internal sealed class TubeBatch : IDisposable
     /// The light that other tubes leave to the two sides of a cut. Shadows drawn as pieces of their own would end in a hard
     /// line wherever two tubes change places in depth.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector2 LightAt(Vector2 left, Vector2 right, float depth, ReadOnlySpan<Tube> tubes, int receiver)
     {
         Vector2 cover = Vector2.Zero;

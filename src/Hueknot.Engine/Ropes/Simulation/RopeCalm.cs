@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hueknot.Engine.Ropes.Simulation;
 
 /// <summary>Lets disturbed ropes swing for a moment, then quietens them, and says when they have come to rest.</summary>
@@ -43,6 +45,7 @@ internal sealed class RopeCalm
         IsAsleep = (m_Substeps - m_MarkedAt) * RopeSolver.SubstepSeconds >= RestSeconds || SecondsAwake >= MaxSecondsAwake;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool HasStrayed(ReadOnlySpan<Vector3> points)
     {
         for (int i = 0; i < points.Length; i++)

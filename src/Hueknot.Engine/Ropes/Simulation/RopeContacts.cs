@@ -52,6 +52,7 @@ internal sealed class RopeContacts
     public void AddTravel(float distance) => m_Travel += distance;
 
     /// <summary>Finds what touches now, and lowers each particle's allowance to a step that passes through nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find(List<RopeStrand> strands, ReadOnlySpan<Vector3> points, ReadOnlySpan<float> mobility, Span<float> allowance)
     {
         if (2 * m_Travel > WatchMargin)
@@ -94,6 +95,7 @@ internal sealed class RopeContacts
     }
 
     /// <summary>Changes <paramref name="steps"/> so that touching segments slide along each other and come no closer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Resolve(Span<Vector3> steps)
     {
         for (int iteration = 0; iteration < Iterations; iteration++)
@@ -119,6 +121,7 @@ internal sealed class RopeContacts
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Watch(List<RopeStrand> strands, ReadOnlySpan<Vector3> points)
     {
         m_Travel = 0;
@@ -143,6 +146,7 @@ internal sealed class RopeContacts
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WatchRange(int a, int from, int to, float width)
     {
         Vector<float> x = new(m_MidX[a]), y = new(m_MidY[a]), z = new(m_MidZ[a]), near = new(m_Extent[a] + width + WatchMargin);

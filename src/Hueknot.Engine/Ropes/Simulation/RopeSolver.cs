@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hueknot.Engine.Ropes.Simulation;
 
 /// <summary>
@@ -119,6 +121,9 @@ public sealed class RopeSolver
         return substeps;
     }
 
+    // The work of every substep, here and in the strands, contacts and drawing, is compiled optimised at once: left to the
+    // runtime's tiers, it would run unoptimised through the first seconds of the first level.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Substep(int remaining)
     {
         Span<Vector3> points = m_Points, steps = m_Steps;
@@ -160,6 +165,7 @@ public sealed class RopeSolver
     }
 
     /// <summary>Shortens the steps that lead into the zones of the lowest and the highest ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Confine(float low, float high, float zoneScale)
     {
         Span<Vector3> points = m_Points, steps = m_Steps;
@@ -172,6 +178,7 @@ public sealed class RopeSolver
     }
 
     /// <summary>Takes the steps as far as they are allowed, and answers the longest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Move()
     {
         Span<Vector3> points = m_Points, steps = m_Steps;

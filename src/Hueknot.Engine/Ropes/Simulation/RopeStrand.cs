@@ -86,6 +86,7 @@ public sealed class RopeStrand
     }
 
     /// <summary>Turns the last steps of the inner particles into the next ones, as if nothing were in the way.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void ApplyForces(float momentumKept)
     {
         Span<Vector3> points = Points.Span, steps = Steps.Span, bends = m_Bends;
