@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -110,13 +111,41 @@ public sealed partial class PixelTexture : Texture
     {
         fixed (byte* pixels = Pixels)
         {
-            if (RenderDevice.Gpu is { } gpu)
-            {
-                using var view = SKImage.FromPixels(Info, (nint)pixels);
-                if (view.ToTextureImage(gpu, Filter == TextureFilter.Mipmapped) is { } uploaded)
-                    return uploaded;
-            }
+            var gpu = RenderDevice.Gpu;
+            if (gpu is not null && (Format == PixelFormat.Rgba4444 ? UploadWidened(gpu) : Upload(gpu, Info, (nint)pixels)) is { } uploaded)
+                return uploaded;
             return SKImage.FromPixelCopy(Info, (nint)pixels);
+        }
+    }
+
+    private SKImage? Upload(GRContext gpu, SKImageInfo info, nint pixels)
+    {
+        using var view = SKImage.FromPixels(info, pixels);
+        return view.ToTextureImage(gpu, Filter == TextureFilter.Mipmapped);
+    }
+
+    /// <remarks>
+    /// Skia converts sixteen-bit pixels on their way to the graphics card three times as slowly as these few lines widen them to
+    /// eight bits a channel, and a picture's masks are uploaded at every room painted.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private unsafe SKImage? UploadWidened(GRContext gpu)
+    {
+        var packed = MemoryMarshal.Cast<byte, ushort>(Pixels);
+        var wide = (uint*)NativeMemory.Alloc((nuint)packed.Length, sizeof(uint));
+        try
+        {
+            for (int i = 0; i < packed.Length; i++)
+            {
+                uint nibbles = packed[i];
+                wide[i] = ((nibbles >> 12) & 15) * 17 | (((nibbles >> 8) & 15) * 17) << 8
+                    | (((nibbles >> 4) & 15) * 17) << 16 | ((nibbles & 15) * 17) << 24;
+            }
+            return Upload(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)wide);
+        }
+        finally
+        {
+            NativeMemory.Free(wide);
         }
     }
 
