@@ -23,6 +23,8 @@ public enum PixelFormat
 /// <summary>A texture whose pixels are written in memory, by any thread, and then uploaded by the main one.</summary>
 public sealed partial class PixelTexture : Texture
 {
+    private static uint[]? s_Widened;
+
     private byte[]? m_Pixels;
 
     public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba8)
@@ -125,28 +127,44 @@ public sealed partial class PixelTexture : Texture
     }
 
     /// <remarks>
-    /// Skia converts sixteen-bit pixels on their way to the graphics card three times as slowly as these few lines widen them to
-    /// eight bits a channel, and a picture's masks are uploaded at every room painted.
+    /// Skia converts sixteen-bit pixels on their way to the graphics card three times as slowly as a table widens them to eight
+    /// bits a channel, and a picture's masks are uploaded at every room painted.
     /// </remarks>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private unsafe SKImage? UploadWidened(GRContext gpu)
     {
         var packed = MemoryMarshal.Cast<byte, ushort>(Pixels);
         var wide = (uint*)NativeMemory.Alloc((nuint)packed.Length, sizeof(uint));
         try
         {
-            for (int i = 0; i < packed.Length; i++)
-            {
-                uint nibbles = packed[i];
-                wide[i] = ((nibbles >> 12) & 15) * 17 | (((nibbles >> 8) & 15) * 17) << 8
-                    | (((nibbles >> 4) & 15) * 17) << 16 | ((nibbles & 15) * 17) << 24;
-            }
+            Widen(packed, new Span<uint>(wide, packed.Length));
             return Upload(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)wide);
         }
         finally
         {
             NativeMemory.Free(wide);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Widen(ReadOnlySpan<ushort> packed, Span<uint> wide)
+    {
+        var table = s_Widened ??= WideningTable();
+        ref ushort from = ref MemoryMarshal.GetReference(packed);
+        ref uint to = ref MemoryMarshal.GetReference(wide);
+        for (nint i = 0; i < packed.Length; i++)
+            Unsafe.Add(ref to, i) = table[Unsafe.Add(ref from, i)];
+    }
+
+    /// <summary>Each sixteen-bit pixel's eight-bit R, G, B and A, in that order in memory.</summary>
+    private static uint[] WideningTable()
+    {
+        var table = new uint[1 << 16];
+        for (uint nibbles = 0; nibbles < table.Length; nibbles++)
+        {
+            table[nibbles] = ((nibbles >> 12) & 15) * 17 | (((nibbles >> 8) & 15) * 17) << 8
+                | (((nibbles >> 4) & 15) * 17) << 16 | ((nibbles & 15) * 17) << 24;
+        }
+        return table;
     }
 
     private int IndexOf(int x, int y)
