@@ -47,6 +47,7 @@ public sealed class WindowHost : GameHost
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        StartupProfile.Start();
         Log.Written += PrintFailure;
         try
         {

@@ -22,6 +22,14 @@ public static class Folders
         set => s_Data = Create(value);
     }
 
+    /// <summary>
+    /// What the game keeps only to start faster, which may be lost at any time: the user's cache folder, which may not exist
+    /// yet.
+    /// </summary>
+    public static string Cache => field ??= Normalise(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        ? $"{UserFolder(Environment.SpecialFolder.LocalApplicationData)}/{SystemFacts.ProductName}/Cache"
+        : $"{XdgCacheHome()}/{SystemFacts.ProductName}");
+
     /// <summary>The user's pictures folder, which may not exist yet.</summary>
     public static string Pictures
     {
@@ -35,6 +43,16 @@ public static class Folders
     {
         string path = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
         return Normalise(path.Length > 0 ? path : Path.GetTempPath());
+    }
+
+    // A relative XDG_CACHE_HOME is to be ignored.
+    private static string XdgCacheHome()
+    {
+        string? cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (cache is { Length: > 0 } && Path.IsPathFullyQualified(cache))
+            return cache;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 ? home + "/.cache" : Path.GetTempPath();
     }
 
     /// <summary>On a disk that takes no folder the game still runs; it only cannot save.</summary>

@@ -25,6 +25,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What the programs on this display take for the local application data folder.</summary>
     public string DataHome => m_Home + "/data";
 
+    /// <summary>What the programs on this display take for the user's cache folder.</summary>
+    public string CacheHome => m_Home + "/cache";
+
     /// <summary>Tries again until <paramref name="condition"/> holds; a real window does things in its own time.</summary>
     public static void Await(Func<bool> condition, string what)
     {
@@ -39,7 +42,7 @@ public sealed class VirtualDisplay : IDisposable
         command,
         [
             ("DISPLAY", m_Name), ("WAYLAND_DISPLAY", null),
-            ("XDG_DATA_HOME", DataHome), ("SDL_AUDIO_DRIVER", "dummy"), .. environment,
+            ("XDG_DATA_HOME", DataHome), ("XDG_CACHE_HOME", CacheHome), ("SDL_AUDIO_DRIVER", "dummy"), .. environment,
         ]);
 
     /// <summary>Runs a tool to its end and answers its output.</summary>
