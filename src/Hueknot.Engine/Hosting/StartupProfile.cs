@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime;
 using Hueknot.Engine.Platform;
 
@@ -7,10 +8,13 @@ namespace Hueknot.Engine.Hosting;
 /// Has the runtime record which methods a run compiles, and compile them on other cores, ahead of their first call, in the
 /// runs that follow. Without it the first level, the first pour and the first of each window stall on compiling.
 /// </summary>
-/// <remarks>The runtime ignores a profile that is damaged or was recorded by another build.</remarks>
+/// <remarks>
+/// Each program has a profile of its own, so that the studio's tools do not overwrite the game's. The runtime ignores a profile
+/// that is damaged or was recorded by another build.
+/// </remarks>
 internal static class StartupProfile
 {
-    private const string FileName = "startup.jitprofile";
+    private static string FileName => $"{Assembly.GetEntryAssembly()?.GetName().Name ?? SystemFacts.ProductName}.jitprofile";
 
     public static void Start()
     {

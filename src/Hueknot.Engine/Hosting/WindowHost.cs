@@ -47,11 +47,13 @@ public sealed class WindowHost : GameHost
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
-        StartupProfile.Start();
         Log.Written += PrintFailure;
         try
         {
             using var window = m_Window = GameWindow.Open(Title, Icon, WaitsForDisplay);
+
+            // A run that cannot open its window would leave a profile of almost nothing.
+            StartupProfile.Start();
             using var audio = AudioDevice.Open();
             bool started = TryStart(start);
             while (started && !Lifecycle.QuitRequested)

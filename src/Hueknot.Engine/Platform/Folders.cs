@@ -26,8 +26,9 @@ public static class Folders
     /// What the game keeps only to start faster, which may be lost at any time: the user's cache folder, which may not exist
     /// yet.
     /// </summary>
-    public static string Cache => field ??= Normalise(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        ? $"{UserFolder(Environment.SpecialFolder.LocalApplicationData)}/{SystemFacts.ProductName}/Cache"
+    public static string Cache => field ??= Normalise(
+        OperatingSystem.IsWindows() ? $"{UserFolder(Environment.SpecialFolder.LocalApplicationData)}/{SystemFacts.ProductName}/Cache"
+        : OperatingSystem.IsMacOS() ? $"{UserFolder(Environment.SpecialFolder.UserProfile)}/Library/Caches/{SystemFacts.ProductName}"
         : $"{XdgCacheHome()}/{SystemFacts.ProductName}");
 
     /// <summary>The user's pictures folder, which may not exist yet.</summary>

@@ -1,3 +1,4 @@
+using Hueknot.Engine.Rendering;
 using SkiaSharp;
 
 namespace Hueknot.Engine.UI;
@@ -38,9 +39,15 @@ internal static class ShadowMasks
 
         if (!s_Masks.TryGetValue(key, out var mask))
         {
+            // A box too large for a mask of its own casts a hard shadow.
+            if (Make(key) is not { } made)
+            {
+                canvas.DrawRoundRect(area.ToSkia(), radius, radius, paint);
+                return;
+            }
             if (s_Masks.Count >= MaxMasks)
                 Forget(s_Masks.MinBy(pair => pair.Value.LastUse).Key);
-            s_Masks[key] = mask = Make(key);
+            s_Masks[key] = mask = made;
         }
         mask.LastUse = ++s_Uses;
 
@@ -48,7 +55,7 @@ internal static class ShadowMasks
         canvas.DrawImage(mask.Image, whole, s_Smooth, paint);
     }
 
-    private static Mask Make(Key key)
+    private static Mask? Make(Key key)
     {
         float deviation = key.Blur / 2f;
         float scale = MathF.Min(1, MaskDeviation / deviation);
@@ -58,6 +65,8 @@ internal static class ShadowMasks
             Math.Max(1, (int)MathF.Ceiling((key.Height + 2 * reach) * scale)));
 
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
         using var blurred = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, deviation);
         s_Shape.MaskFilter = blurred;
 

@@ -60,7 +60,7 @@ public sealed class RealWindowTests : GameTest
             Terminate(game);
         }
         Assert.NotEmpty(Directory.GetFiles(DataFolder + "/PicSave"));
-        Assert.True(new FileInfo($"{m_Display.CacheHome}/{SystemFacts.ProductName}/startup.jitprofile").Length > 0);
+        Assert.True(new FileInfo($"{m_Display.CacheHome}/{SystemFacts.ProductName}/Hueknot.Desktop.jitprofile").Length > 0);
 
         using (ChildProcess game = StartGame())
         {
