@@ -30,6 +30,11 @@ public sealed class WindowHost : GameHost
     /// <summary>The resource path of an SVG file.</summary>
     public string Icon { get; init; } = "Sprites/AppIcon";
 
+    /// <summary>
+    /// The startup profile's name: runs that do alike should share one, since each overwrites what the one before recorded.
+    /// </summary>
+    public string ProfileName { get; init; } = StartupProfile.DefaultName;
+
     /// <summary>Turn it off to measure: otherwise the wait for the display counts as a frame's work.</summary>
     public bool WaitsForDisplay { get; init; } = true;
 
@@ -53,7 +58,7 @@ public sealed class WindowHost : GameHost
             using var window = m_Window = GameWindow.Open(Title, Icon, WaitsForDisplay);
 
             // A run that cannot open its window would leave a profile of almost nothing.
-            StartupProfile.Start();
+            StartupProfile.Start(ProfileName);
             using var audio = AudioDevice.Open();
             bool started = TryStart(start);
             while (started && !Lifecycle.QuitRequested)

@@ -11,11 +11,17 @@ internal sealed partial class BenchRun
 {
     public const string Verb = "bench-run";
 
-    private readonly WindowHost m_Host = new() { WaitsForDisplay = false };
+    private readonly WindowHost m_Host;
     private readonly GameDriver m_Game;
     private readonly List<Reading> m_Readings = [];
 
-    private BenchRun() => m_Game = new GameDriver(m_Host);
+    // A sitting finds the profile that the last one of its kind left, as a player's does: the short runs that measure the
+    // start would otherwise overwrite what the long one compiled.
+    private BenchRun(Script script)
+    {
+        m_Host = new WindowHost { WaitsForDisplay = false, ProfileName = $"bench-{script.ToString().ToLowerInvariant()}" };
+        m_Game = new GameDriver(m_Host);
+    }
 
     public enum Script { Start, Play }
 
@@ -44,7 +50,8 @@ internal sealed partial class BenchRun
     public static int RunHere(string[] arguments)
     {
         Folders.Data = arguments[1];
-        return new BenchRun().Run(Enum.Parse<Script>(arguments[0]), long.Parse(arguments[2], CultureInfo.InvariantCulture));
+        var script = Enum.Parse<Script>(arguments[0]);
+        return new BenchRun(script).Run(script, long.Parse(arguments[2], CultureInfo.InvariantCulture));
     }
 
     private static void Report(FormattableString progress) => Console.Error.WriteLine(FormattableString.Invariant(progress));
