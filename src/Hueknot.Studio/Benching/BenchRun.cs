@@ -11,6 +11,7 @@ internal sealed partial class BenchRun
 {
     public const string Verb = "bench-run";
 
+    private readonly Script m_Script;
     private readonly WindowHost m_Host;
     private readonly GameDriver m_Game;
     private readonly List<Reading> m_Readings = [];
@@ -19,6 +20,7 @@ internal sealed partial class BenchRun
     // start would otherwise overwrite what the long one compiled.
     private BenchRun(Script script)
     {
+        m_Script = script;
         m_Host = new WindowHost { WaitsForDisplay = false, ProfileName = $"bench-{script.ToString().ToLowerInvariant()}" };
         m_Game = new GameDriver(m_Host);
     }
@@ -50,19 +52,18 @@ internal sealed partial class BenchRun
     public static int RunHere(string[] arguments)
     {
         Folders.Data = arguments[1];
-        var script = Enum.Parse<Script>(arguments[0]);
-        return new BenchRun(script).Run(script, long.Parse(arguments[2], CultureInfo.InvariantCulture));
+        return new BenchRun(Enum.Parse<Script>(arguments[0])).Run(long.Parse(arguments[2], CultureInfo.InvariantCulture));
     }
 
     private static void Report(FormattableString progress) => Console.Error.WriteLine(FormattableString.Invariant(progress));
 
-    private int Run(Script script, long launchedAt)
+    private int Run(long launchedAt)
     {
         bool hasFailed = false;
         Log.Written += entry => hasFailed |= entry.IsFailure;
         int exitCode = m_Host.Run(() =>
         {
-            if (script == Script.Start)
+            if (m_Script == Script.Start)
                 MeasureStart(launchedAt);
             else
                 MeasurePlay();
