@@ -1,7 +1,7 @@
 namespace Hueknot.Engine.Animation;
 
 /// <summary>Takes one value to a target, with <see cref="Ease.OutQuad"/> unless told otherwise.</summary>
-/// <remarks>The start value is read when the tween begins, so after its delay or at its place in a sequence.</remarks>
+/// <remarks>The start value is read when the tween begins, so at its place in a sequence.</remarks>
 public sealed class Tween<T> : Tween where T : struct
 {
     private readonly Func<T> m_Get;

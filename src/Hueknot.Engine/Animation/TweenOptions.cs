@@ -38,7 +38,7 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Runs after the delay, before the start value is read.</summary>
+        /// <summary>Runs when the tween begins, before the start value is read.</summary>
         public T OnStart(Action? callback)
         {
             tween.Started += callback;

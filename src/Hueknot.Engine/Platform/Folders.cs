@@ -50,10 +50,9 @@ public static class Folders
     private static string XdgCacheHome()
     {
         string? cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (cache is { Length: > 0 } && Path.IsPathFullyQualified(cache))
-            return cache;
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return home.Length > 0 ? home + "/.cache" : Path.GetTempPath();
+        return cache is { Length: > 0 } && Path.IsPathFullyQualified(cache)
+            ? cache
+            : $"{UserFolder(Environment.SpecialFolder.UserProfile)}/.cache";
     }
 
     /// <summary>On a disk that takes no folder the game still runs; it only cannot save.</summary>

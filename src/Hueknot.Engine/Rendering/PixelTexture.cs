@@ -114,13 +114,13 @@ public sealed partial class PixelTexture : Texture
         fixed (byte* pixels = Pixels)
         {
             var gpu = RenderDevice.Gpu;
-            if (gpu is not null && (Format == PixelFormat.Rgba4444 ? UploadWidened(gpu) : Upload(gpu, Info, (nint)pixels)) is { } uploaded)
+            if (gpu is not null && (Format == PixelFormat.Rgba4444 ? UploadWidened(gpu) : ToTexture(gpu, Info, (nint)pixels)) is { } uploaded)
                 return uploaded;
             return SKImage.FromPixelCopy(Info, (nint)pixels);
         }
     }
 
-    private SKImage? Upload(GRContext gpu, SKImageInfo info, nint pixels)
+    private SKImage? ToTexture(GRContext gpu, SKImageInfo info, nint pixels)
     {
         using var view = SKImage.FromPixels(info, pixels);
         return view.ToTextureImage(gpu, Filter == TextureFilter.Mipmapped);
@@ -137,7 +137,7 @@ public sealed partial class PixelTexture : Texture
         try
         {
             Widen(packed, new Span<uint>(wide, packed.Length));
-            return Upload(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)wide);
+            return ToTexture(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)wide);
         }
         finally
         {
