@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Hueknot.Engine.Rendering;
@@ -23,8 +24,6 @@ public enum PixelFormat
 /// <summary>A texture whose pixels are written in memory, by any thread, and then uploaded by the main one.</summary>
 public sealed partial class PixelTexture : Texture
 {
-    private static uint[]? s_Widened;
-
     private byte[]? m_Pixels;
 
     public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba8)
@@ -127,7 +126,7 @@ public sealed partial class PixelTexture : Texture
     }
 
     /// <remarks>
-    /// Skia converts sixteen-bit pixels on their way to the graphics card three times as slowly as a table widens them to eight
+    /// Skia converts sixteen-bit pixels on their way to the graphics card several times as slowly as vectors widen them to eight
     /// bits a channel, and a picture's masks are uploaded at every room painted.
     /// </remarks>
     private unsafe SKImage? UploadWidened(GRContext gpu)
@@ -145,26 +144,32 @@ public sealed partial class PixelTexture : Texture
         }
     }
 
+    /// <summary>Each sixteen-bit pixel's nibbles as eight-bit R, G, B and A, in that order in memory.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Widen(ReadOnlySpan<ushort> packed, Span<uint> wide)
+    internal static void Widen(ReadOnlySpan<ushort> packed, Span<uint> wide)
     {
-        var table = s_Widened ??= WideningTable();
         ref ushort from = ref MemoryMarshal.GetReference(packed);
         ref uint to = ref MemoryMarshal.GetReference(wide);
-        for (nint i = 0; i < packed.Length; i++)
-            Unsafe.Add(ref to, i) = table[Unsafe.Add(ref from, i)];
-    }
-
-    /// <summary>Each sixteen-bit pixel's eight-bit R, G, B and A, in that order in memory.</summary>
-    private static uint[] WideningTable()
-    {
-        var table = new uint[1 << 16];
-        for (uint nibbles = 0; nibbles < table.Length; nibbles++)
+        nint i = 0;
+        if (Vector128.IsHardwareAccelerated)
         {
-            table[nibbles] = ((nibbles >> 12) & 15) * 17 | (((nibbles >> 8) & 15) * 17) << 8
-                | (((nibbles >> 4) & 15) * 17) << 16 | ((nibbles & 15) * 17) << 24;
+            for (; i <= packed.Length - Vector128<ushort>.Count; i += Vector128<ushort>.Count)
+            {
+                var pixels = Vector128.LoadUnsafe(ref from, (nuint)i);
+                var redGreen = (pixels >>> 12) | (pixels & Vector128.Create((ushort)0x0F00));
+                var blueAlpha = ((pixels >>> 4) & Vector128.Create((ushort)0x000F)) | ((pixels & Vector128.Create((ushort)0x000F)) << 8);
+                var (lower, upper) = (Vector128.WidenLower(redGreen) | (Vector128.WidenLower(blueAlpha) << 16),
+                    Vector128.WidenUpper(redGreen) | (Vector128.WidenUpper(blueAlpha) << 16));
+                (lower | (lower << 4)).StoreUnsafe(ref to, (nuint)i);
+                (upper | (upper << 4)).StoreUnsafe(ref to, (nuint)(i + Vector128<uint>.Count));
+            }
         }
-        return table;
+        for (; i < packed.Length; i++)
+        {
+            uint pixel = Unsafe.Add(ref from, i);
+            uint nibbles = pixel >> 12 | (pixel & 0x0F00) | ((pixel >> 4) & 15) << 16 | (pixel & 15) << 24;
+            Unsafe.Add(ref to, i) = nibbles | nibbles << 4;
+        }
     }
 
     private int IndexOf(int x, int y)

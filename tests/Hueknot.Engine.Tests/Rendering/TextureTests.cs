@@ -77,6 +77,24 @@ public class TextureTests : RenderingTest
     }
 
     [IsolatedFact]
+    public void SixteenBitPixelsWidenNibbleByNibble_WhateverTheirNumber()
+    {
+        // One more than a whole number of vectors, so that the last pixel takes the other road.
+        ushort[] packed = [.. Enumerable.Range(0, ushort.MaxValue + 1).Select(value => (ushort)value), 0x1234];
+        var wide = new uint[packed.Length];
+
+        PixelTexture.Widen(packed, wide);
+
+        for (int i = 0; i < packed.Length; i++)
+        {
+            var texture = new PixelTexture(1, 1, PixelFormat.Rgba4444);
+            BitConverter.TryWriteBytes(texture.Pixels, packed[i]);
+            var expected = texture.GetPixel(0, 0);
+            Assert.Equal((uint)(expected.R | expected.G << 8 | expected.B << 16 | expected.A << 24), wide[i]);
+        }
+    }
+
+    [IsolatedFact]
     public void ABlitReplaces_AQuadDrawsOverAPart_AndReadingBackUndoesPremultiplication()
     {
         var target = new RenderTarget(4, 4);

@@ -25,12 +25,14 @@ internal static class ParticleShapes
 {
     private static readonly Rect s_Unit = Rect.FromCenter(Vector2.Zero, Vector2.One);
 
-    private static readonly SKPath s_Sparkle = SKPath.ParseSvgPathData(
-        "M.5 0Q.06 .06 0 .5Q-.06 .06-.5 0Q-.06-.06 0-.5Q.06-.06 .5 0Z");
-    private static readonly SKPath s_Star = SKPath.ParseSvgPathData(
-        "M0 .5L.147 .202 .476 .155 .238-.077 .294-.405 0-.25-.294-.405-.238-.077-.476 .155-.147 .202Z");
-    private static readonly SKPath s_Drop = SKPath.ParseSvgPathData(
-        "M-.5 0C-.25 .1-.05 .3 .2 .3C.37 .3 .5 .17 .5 0C.5-.17 .37-.3 .2-.3C-.05-.3-.25-.1-.5 0Z");
+    // Outlines drawn as paths would go through the rasteriser's path atlas every frame; as art they are rasterised once.
+    private static Sprite Sparkle => field ??= Outline("M.5 0Q.06 .06 0 .5Q-.06 .06-.5 0Q-.06-.06 0-.5Q.06-.06 .5 0Z");
+
+    private static Sprite Star => field ??=
+        Outline("M0 .5L.147 .202 .476 .155 .238-.077 .294-.405 0-.25-.294-.405-.238-.077-.476 .155-.147 .202Z");
+
+    private static Sprite Drop => field ??=
+        Outline("M-.5 0C-.25 .1-.05 .3 .2 .3C.37 .3 .5 .17 .5 0C.5-.17 .37-.3 .2-.3C-.05-.3-.25-.1-.5 0Z");
 
     private static Sprite Glow => field ??= Sprite.FromSvg(
         """
@@ -48,7 +50,7 @@ internal static class ParticleShapes
     /// <summary>Draws a sprite or, without one, a shape, one unit wide about the origin.</summary>
     public static void Draw(Painter painter, ParticleShape shape, Sprite? sprite, Color color, Material? material)
     {
-        if ((sprite ?? (shape == ParticleShape.Glow ? Glow : null)) is { } picture)
+        if ((sprite ?? Art(shape)) is { } picture)
         {
             painter.DrawSprite(picture, Rect.FromCenter(Vector2.Zero, picture.Size / picture.Size.X), color, material);
             return;
@@ -64,13 +66,22 @@ internal static class ParticleShapes
                 (brush.IsStroke, brush.StrokeWidth) = (true, 0.08f);
                 painter.Canvas.DrawCircle(0, 0, 0.46f, brush);
                 break;
-            case ParticleShape.Square:
+            default: // ParticleShape.Square
                 painter.Canvas.DrawRect(s_Unit.ToSkia(), brush);
-                break;
-            default:
-                var path = shape switch { ParticleShape.Sparkle => s_Sparkle, ParticleShape.Star => s_Star, _ => s_Drop };
-                painter.Canvas.DrawPath(path, brush);
                 break;
         }
     }
+
+    private static Sprite? Art(ParticleShape shape) => shape switch
+    {
+        ParticleShape.Glow => Glow,
+        ParticleShape.Sparkle => Sparkle,
+        ParticleShape.Star => Star,
+        ParticleShape.Drop => Drop,
+        _ => null,
+    };
+
+    /// <summary>A white shape of one unit about the origin, y up as in the world.</summary>
+    private static Sprite Outline(string path) => Sprite.FromSvg(
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="-.5 -.5 1 1"><path transform="scale(1 -1)" d="{path}" fill="#fff"/></svg>""");
 }

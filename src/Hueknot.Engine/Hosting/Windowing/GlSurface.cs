@@ -29,6 +29,7 @@ internal sealed unsafe class GlSurface : WindowSurface
         m_Context = context;
         RenderDevice.Gpu = m_Gpu = gpu;
         gpu.SetResourceCacheLimit(CacheBytes);
+        WarmUp(gpu);
         (SystemFacts.GraphicsName, SystemFacts.GraphicsVersion) = (Describe(GlRenderer), Describe(GlVersion));
     }
 
@@ -82,6 +83,37 @@ internal sealed unsafe class GlSurface : WindowSurface
         m_Gpu.AbandonContext(releaseResources: true);
         SDL_GL_DestroyContext(m_Context);
         base.Dispose();
+    }
+
+    /// <summary>
+    /// Draws once what software OpenGL would otherwise compile its shaders for in the middle of play, at the first shape with
+    /// smooth edges: a small one goes through Skia's atlas of shapes, a large one is stencilled, and a clip is either.
+    /// </summary>
+    private static void WarmUp(GRContext gpu)
+    {
+        using var surface = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(512, 512, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null)
+            return;
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        using var small = SKPath.ParseSvgPathData("M0 20L16 6 36 4 22-8 28-28 0-16-28-28-22-8-36 4-16 6Z");
+        using var ring = new SKPathBuilder();
+        ring.AddOval(new SKRect(0, 0, 400, 300));
+        ring.AddCircle(200, 150, 60, SKPathDirection.CounterClockwise);
+        using var large = ring.Detach();
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Save();
+        canvas.Translate(50, 50);
+        canvas.DrawPath(small, paint);
+        canvas.Restore();
+        canvas.DrawPath(large, paint);
+        canvas.Save();
+        canvas.ClipPath(small, antialias: true);
+        canvas.DrawRect(new SKRect(-40, -40, 40, 40), paint);
+        canvas.Restore();
+        canvas.ClipRoundRect(new SKRoundRect(new SKRect(100, 100, 300, 260), 24, 40), antialias: true);
+        canvas.DrawRect(new SKRect(0, 0, 512, 512), paint);
+        gpu.Flush(submit: true, synchronous: true);
     }
 
     // GLX answers an address for any name at all, and Skia would call what it took for EGL.

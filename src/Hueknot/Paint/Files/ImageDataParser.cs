@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Serialization;
@@ -57,9 +59,15 @@ public static class ImageDataParser
     }
 
     /// <summary>XORs in place with the key's low byte, so it codes as well as decodes.</summary>
+    /// <remarks>A picture's blocks run to megabytes and are read while a level plays, so this goes a vector at a time.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void _Decode(Span<byte> bytes, int key)
     {
-        foreach (ref byte value in bytes)
+        var mask = new Vector<byte>((byte)key);
+        int done = 0;
+        for (; done <= bytes.Length - Vector<byte>.Count; done += Vector<byte>.Count)
+            (new Vector<byte>(bytes[done..]) ^ mask).CopyTo(bytes[done..]);
+        foreach (ref byte value in bytes[done..])
             value ^= (byte)key;
     }
 
