@@ -23,13 +23,13 @@ internal sealed unsafe class GlSurface : WindowSurface
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Gpu;
     private SKSurface? m_Surface;
+    private int m_FramesShown;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : base(window)
     {
         m_Context = context;
         RenderDevice.Gpu = m_Gpu = gpu;
         gpu.SetResourceCacheLimit(CacheBytes);
-        WarmUp(gpu);
         (SystemFacts.GraphicsName, SystemFacts.GraphicsVersion) = (Describe(GlRenderer), Describe(GlVersion));
     }
 
@@ -72,6 +72,8 @@ internal sealed unsafe class GlSurface : WindowSurface
         m_Gpu.Flush();
         SDL_GL_SwapWindow(Window);
         m_Gpu.PurgeUnusedResources(UnusedMilliseconds);
+        if (++m_FramesShown == 2)
+            WarmUp(m_Gpu);
     }
 
     public override void Dispose()
@@ -87,7 +89,8 @@ internal sealed unsafe class GlSurface : WindowSurface
 
     /// <summary>
     /// Draws once what software OpenGL would otherwise compile its shaders for in the middle of play, at the first shape with
-    /// smooth edges: a small one goes through Skia's atlas of shapes, a large one is stencilled, and a clip is either.
+    /// smooth edges: a small one goes through Skia's atlas of shapes, a large one is stencilled, and a clip is either. On
+    /// software OpenGL that takes most of 100 ms, so it waits until the first frame has been on the screen for a frame.
     /// </summary>
     private static void WarmUp(GRContext gpu)
     {
