@@ -25,7 +25,10 @@ internal static class ParticleShapes
 {
     private static readonly Rect s_Unit = Rect.FromCenter(Vector2.Zero, Vector2.One);
 
-    // Outlines drawn as paths would go through the rasteriser's path atlas every frame; as art they are rasterised once.
+    private const int OutlinePixels = 128;
+
+    // Drawn as paths, outlines would go through the rasteriser's atlas of shapes every frame. As masks they are rasterised
+    // once, and the colour of each particle is that of its draw, so that the renderer can batch them.
     private static Sprite Sparkle => field ??= Outline("M.5 0Q.06 .06 0 .5Q-.06 .06-.5 0Q-.06-.06 0-.5Q.06-.06 .5 0Z");
 
     private static Sprite Star => field ??=
@@ -81,7 +84,21 @@ internal static class ParticleShapes
         _ => null,
     };
 
-    /// <summary>A white shape of one unit about the origin, y up as in the world.</summary>
-    private static Sprite Outline(string path) => Sprite.FromSvg(
-        $"""<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="-.5 -.5 1 1"><path transform="scale(1 -1)" d="{path}" fill="#fff"/></svg>""");
+    /// <summary>The mask of a shape one unit across about the origin.</summary>
+    private static unsafe Sprite Outline(string path)
+    {
+        var mask = new PixelTexture(OutlinePixels, OutlinePixels, PixelFormat.Alpha8) { Filter = TextureFilter.Mipmapped };
+        using var shape = SKPath.ParseSvgPathData(path);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        fixed (byte* pixels = mask.Pixels)
+        {
+            // The texture's rows go upwards from its bottom, as the world's y does, so the path's own y goes straight in.
+            using var surface = SKSurface.Create(new SKImageInfo(OutlinePixels, OutlinePixels, SKColorType.Alpha8), (nint)pixels, OutlinePixels);
+            surface.Canvas.Translate(OutlinePixels / 2f, OutlinePixels / 2f);
+            surface.Canvas.Scale(OutlinePixels);
+            surface.Canvas.DrawPath(shape, paint);
+        }
+        mask.Upload(keepPixels: false);
+        return new Sprite(mask);
+    }
 }
