@@ -88,34 +88,19 @@ internal sealed unsafe class GlSurface : WindowSurface
     }
 
     /// <summary>
-    /// Draws once what software OpenGL would otherwise compile its shaders for in the middle of play, at the first shape with
-    /// smooth edges: a small one goes through Skia's atlas of shapes, a large one is stencilled, and a clip is either. On
-    /// software OpenGL that takes most of 100 ms, so it waits until the first frame has been on the screen for a frame.
+    /// Draws once what software OpenGL would otherwise compile its shaders for in the middle of play: the first small shape
+    /// with smooth edges, which goes through Skia's atlas of shapes. On software OpenGL that takes most of 100 ms, so it waits
+    /// until the first frame has been on the screen for a frame.
     /// </summary>
     private static void WarmUp(GRContext gpu)
     {
-        using var surface = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(512, 512, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null)
             return;
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var small = SKPath.ParseSvgPathData("M0 20L16 6 36 4 22-8 28-28 0-16-28-28-22-8-36 4-16 6Z");
-        using var ring = new SKPathBuilder();
-        ring.AddOval(new SKRect(0, 0, 400, 300));
-        ring.AddCircle(200, 150, 60, SKPathDirection.CounterClockwise);
-        using var large = ring.Detach();
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.Save();
-        canvas.Translate(50, 50);
-        canvas.DrawPath(small, paint);
-        canvas.Restore();
-        canvas.DrawPath(large, paint);
-        canvas.Save();
-        canvas.ClipPath(small, antialias: true);
-        canvas.DrawRect(new SKRect(-40, -40, 40, 40), paint);
-        canvas.Restore();
-        canvas.ClipRoundRect(new SKRoundRect(new SKRect(100, 100, 300, 260), 24, 40), antialias: true);
-        canvas.DrawRect(new SKRect(0, 0, 512, 512), paint);
+        using var star = SKPath.ParseSvgPathData("M32 4L41 24 62 26 46 40 51 60 32 50 13 60 18 40 2 26 23 24Z");
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawPath(star, paint);
         gpu.Flush(submit: true, synchronous: true);
     }
 
