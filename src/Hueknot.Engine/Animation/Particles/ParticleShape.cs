@@ -25,10 +25,11 @@ internal static class ParticleShapes
 {
     private static readonly Rect s_Unit = Rect.FromCenter(Vector2.Zero, Vector2.One);
 
-    private const int OutlinePixels = 128;
+    private const int MaskPixels = 128;
 
-    // Drawn as paths, outlines would go through the rasteriser's atlas of shapes every frame. As masks they are rasterised
-    // once, and the colour of each particle is that of its draw, so that the renderer can batch them.
+    // Drawn as paths, outlines would go through the rasteriser's atlas of shapes every frame, and a tinted picture would need
+    // a colour filter for each colour. As masks they are rasterised once, and each particle's colour is that of its draw, so
+    // that the renderer can batch them.
     private static Sprite Sparkle => field ??= Outline("M.5 0Q.06 .06 0 .5Q-.06 .06-.5 0Q-.06-.06 0-.5Q.06-.06 .5 0Z");
 
     private static Sprite Star => field ??=
@@ -37,18 +38,14 @@ internal static class ParticleShapes
     private static Sprite Drop => field ??=
         Outline("M-.5 0C-.25 .1-.05 .3 .2 .3C.37 .3 .5 .17 .5 0C.5-.17 .37-.3 .2-.3C-.05-.3-.25-.1-.5 0Z");
 
-    private static Sprite Glow => field ??= Sprite.FromSvg(
-        """
-        <svg xmlns="http://www.w3.org/2000/svg" width="128" height="128">
-          <radialGradient id="g">
-            <stop stop-color="#fff"/>
-            <stop offset=".3" stop-color="#fff" stop-opacity=".65"/>
-            <stop offset=".65" stop-color="#fff" stop-opacity=".16"/>
-            <stop offset="1" stop-color="#fff" stop-opacity="0"/>
-          </radialGradient>
-          <circle cx="64" cy="64" r="64" fill="url(#g)"/>
-        </svg>
-        """);
+    private static Sprite Glow => field ??= Mask(canvas =>
+    {
+        using var fade = SKShader.CreateRadialGradient(
+            SKPoint.Empty, 0.5f, [SKColors.White, SKColors.White.WithAlpha(166), SKColors.White.WithAlpha(41), SKColors.Transparent],
+            [0, 0.3f, 0.65f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
+        canvas.DrawCircle(0, 0, 0.5f, paint);
+    });
 
     /// <summary>Draws a sprite or, without one, a shape, one unit wide about the origin.</summary>
     public static void Draw(Painter painter, ParticleShape shape, Sprite? sprite, Color color, Material? material)
@@ -84,19 +81,24 @@ internal static class ParticleShapes
         _ => null,
     };
 
-    /// <summary>The mask of a shape one unit across about the origin.</summary>
-    private static unsafe Sprite Outline(string path)
+    private static Sprite Outline(string path) => Mask(canvas =>
     {
-        var mask = new PixelTexture(OutlinePixels, OutlinePixels, PixelFormat.Alpha8) { Filter = TextureFilter.Mipmapped };
         using var shape = SKPath.ParseSvgPathData(path);
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawPath(shape, paint);
+    });
+
+    /// <summary>A mask of what <paramref name="draw"/> draws over the unit square about the origin.</summary>
+    private static unsafe Sprite Mask(Action<SKCanvas> draw)
+    {
+        var mask = new PixelTexture(MaskPixels, MaskPixels, PixelFormat.Alpha8) { Filter = TextureFilter.Mipmapped };
         fixed (byte* pixels = mask.Pixels)
         {
-            // The texture's rows go upwards from its bottom, as the world's y does, so the path's own y goes straight in.
-            using var surface = SKSurface.Create(new SKImageInfo(OutlinePixels, OutlinePixels, SKColorType.Alpha8), (nint)pixels, OutlinePixels);
-            surface.Canvas.Translate(OutlinePixels / 2f, OutlinePixels / 2f);
-            surface.Canvas.Scale(OutlinePixels);
-            surface.Canvas.DrawPath(shape, paint);
+            // The texture's rows go upwards from its bottom, as the world's y does, so the drawing's own y goes straight in.
+            using var surface = SKSurface.Create(new SKImageInfo(MaskPixels, MaskPixels, SKColorType.Alpha8), (nint)pixels, MaskPixels);
+            surface.Canvas.Translate(MaskPixels / 2f, MaskPixels / 2f);
+            surface.Canvas.Scale(MaskPixels);
+            draw(surface.Canvas);
         }
         mask.Upload(keepPixels: false);
         return new Sprite(mask);

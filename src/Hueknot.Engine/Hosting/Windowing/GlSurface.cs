@@ -72,7 +72,7 @@ internal sealed unsafe class GlSurface : WindowSurface
         m_Gpu.Flush();
         SDL_GL_SwapWindow(Window);
         m_Gpu.PurgeUnusedResources(UnusedMilliseconds);
-        if (++m_FramesShown == 2)
+        if (m_FramesShown < 2 && ++m_FramesShown == 2)
             WarmUp(m_Gpu);
     }
 
