@@ -34,15 +34,37 @@ internal sealed class ArtTexture : Texture
     }
 
     /// <summary>The one that is neither blurred nor jagged when each of the art's units covers so many pixels.</summary>
+    /// <remarks>
+    /// In a window a sharper one is rasterised on another thread, and the sharpest one at hand is drawn until it is done:
+    /// rasterising large art where it is first drawn would stall that frame.
+    /// </remarks>
     public ArtTexture Nearest(float pixelsPerUnit)
+    {
+        ArtTexture wanted = this, atHand = this;
+        while (wanted.Next(pixelsPerUnit) is { } next)
+        {
+            wanted = next;
+            if (wanted.IsAtHand)
+                atHand = wanted;
+        }
+        if (wanted == atHand || !RenderDevice.HasWindow)
+            return wanted;
+        wanted.Prepare();
+        return atHand;
+    }
+
+    private ArtTexture? Next(float pixelsPerUnit)
     {
         FollowDensity();
         if (pixelsPerUnit > m_Density * MaxStretch && m_Scale < MaxScale && Math.Max(Width, Height) <= MaxSideToDouble)
-            return (m_Double ??= new ArtTexture(m_Art, m_Scale * 2) { Name = Name }).Nearest(pixelsPerUnit);
+            return m_Double ??= new ArtTexture(m_Art, m_Scale * 2) { Name = Name };
         if (pixelsPerUnit < m_Density * MinStretch && m_Scale > MinScale)
-            return (m_Half ??= new ArtTexture(m_Art, m_Scale / 2, halfOf: this) { Name = Name }).Nearest(pixelsPerUnit);
-        return this;
+            return m_Half ??= new ArtTexture(m_Art, m_Scale / 2, halfOf: this) { Name = Name };
+        return null;
     }
+
+    // A smaller one is drawn from the larger in a moment.
+    private bool IsAtHand => m_HalfOf is not null || HasImage || m_Prepared is { IsCompleted: true };
 
     protected override void ReleaseResources()
     {

@@ -81,6 +81,8 @@ public abstract class Texture : EngineObject
 
     protected override void ReleaseResources() => DropImage();
 
+    private protected bool HasImage => m_Image is not null;
+
     private protected abstract SKImage CreateImage();
 
     private protected virtual void OnSampled()

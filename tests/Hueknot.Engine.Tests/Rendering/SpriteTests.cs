@@ -63,6 +63,23 @@ public class SpriteTests : RenderingTest
     }
 
     [IsolatedFact]
+    public void InAWindow_SharperArtIsRasterisedAside_AndTheSharpestAtHandIsDrawnMeanwhile()
+    {
+        RenderDevice.HasWindow = true;
+        var art = (ArtTexture)Sprite.FromSvg(Flag).Texture;
+        float fourfold = 4 * Screen.ArtDensity;
+
+        Assert.Same(art, art.Nearest(fourfold));
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (art.Nearest(fourfold) == art && DateTime.UtcNow < deadline)
+            Thread.Sleep(1);
+
+        // The one wanted, not a step on the way to it.
+        Assert.Equal(4 * art.Width, art.Nearest(fourfold).Width);
+        Assert.Same(art, art.Nearest(Screen.ArtDensity));
+    }
+
+    [IsolatedFact]
     public void ReducedArt_IsAveraged_NotPickedFrom()
     {
         const string stripes = """
