@@ -38,6 +38,7 @@ internal static class Frame
         // Drawing
         Camera.RenderAll();
         RenderTarget.TrimPool();
+        WideningBuffer.Trim();
 
         Routine.ResumeAtEndOfFrame();
         StoredSettings.FlushWhenDue();

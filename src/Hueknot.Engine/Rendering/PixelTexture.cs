@@ -132,16 +132,10 @@ public sealed partial class PixelTexture : Texture
     private unsafe SKImage? UploadWidened(GRContext gpu)
     {
         var packed = MemoryMarshal.Cast<byte, ushort>(Pixels);
-        var wide = (uint*)NativeMemory.Alloc((nuint)packed.Length, sizeof(uint));
-        try
-        {
-            Widen(packed, new Span<uint>(wide, packed.Length));
-            return ToTexture(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)wide);
-        }
-        finally
-        {
-            NativeMemory.Free(wide);
-        }
+        var wide = WideningBuffer.Take(packed.Length);
+        Widen(packed, wide);
+        fixed (uint* pixels = wide)
+            return ToTexture(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)pixels);
     }
 
     /// <summary>Each sixteen-bit pixel's nibbles as eight-bit R, G, B and A, in that order in memory.</summary>
