@@ -88,19 +88,43 @@ internal sealed unsafe class GlSurface : WindowSurface
     }
 
     /// <summary>
-    /// Draws once what software OpenGL would otherwise compile its shaders for in the middle of play: the first small shape
-    /// with smooth edges, which goes through Skia's atlas of shapes. On software OpenGL that takes most of 100 ms, so it waits
-    /// until the first frame has been on the screen for a frame.
+    /// Draws once, off the screen, what software OpenGL would otherwise compile its shaders for in the middle of play: the first
+    /// small shape with smooth edges, which goes through Skia's atlas of shapes, and a picture and a rectangle in each of the
+    /// ways that the game draws them. On software OpenGL that takes 100 ms or more, so it waits until the first frame has been
+    /// on the screen for a frame.
     /// </summary>
     private static void WarmUp(GRContext gpu)
     {
         using var surface = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null)
             return;
+        var canvas = surface.Canvas;
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         using var star = SKPath.ParseSvgPathData("M32 4L41 24 62 26 46 40 51 60 32 50 13 60 18 40 2 26 23 24Z");
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawPath(star, paint);
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawPath(star, paint);
+
+        // Plain or tinted, opaque or see-through, square to the screen or turned with smoothed edges: each is a shader of its own.
+        using var pixels = new SKBitmap(30, 30, SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels.Erase(SKColors.White);
+        using var raster = SKImage.FromBitmap(pixels);
+        using var picture = raster.ToTextureImage(gpu) ?? raster;
+        using var tint = SKColorFilter.CreateBlendMode(SKColors.Orange, SKBlendMode.Modulate);
+        using var brush = new SKPaint();
+        foreach (byte alpha in (byte[])[255, 128])
+        {
+            (brush.Color, brush.ColorFilter, brush.IsAntialias) = (SKColors.Orange.WithAlpha(alpha), null, false);
+            canvas.DrawRect(new SKRect(8, 8, 24, 24), brush);
+            foreach (var (tinted, turned) in (ReadOnlySpan<(bool, bool)>)[(false, false), (false, true), (true, false), (true, true)])
+            {
+                (brush.Color, brush.ColorFilter, brush.IsAntialias) = (SKColors.White.WithAlpha(alpha), tinted ? tint : null, turned);
+                canvas.Save();
+                if (turned)
+                    canvas.RotateDegrees(30, 32, 32);
+                canvas.DrawImage(picture, new SKRect(0, 0, 30, 30), new SKRect(17, 17, 47, 47), new SKSamplingOptions(SKFilterMode.Linear), brush);
+                canvas.Restore();
+            }
+        }
         gpu.Flush(submit: true, synchronous: true);
     }
 
