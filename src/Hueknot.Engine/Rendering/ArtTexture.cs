@@ -43,6 +43,8 @@ internal sealed class ArtTexture : Texture
         ArtTexture wanted = this, atHand = this;
         while (wanted.Next(pixelsPerUnit) is { } next)
         {
+            // A copy made for another density is dropped here, and so is not at hand.
+            next.FollowDensity();
             wanted = next;
             if (wanted.IsAtHand)
                 atHand = wanted;

@@ -99,10 +99,10 @@ internal sealed unsafe class GlSurface : WindowSurface
         if (surface is null)
             return;
         var canvas = surface.Canvas;
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        using var brush = new SKPaint { IsAntialias = true, Color = SKColors.White };
         using var star = SKPath.ParseSvgPathData("M32 4L41 24 62 26 46 40 51 60 32 50 13 60 18 40 2 26 23 24Z");
         canvas.Clear(SKColors.Transparent);
-        canvas.DrawPath(star, paint);
+        canvas.DrawPath(star, brush);
 
         // Plain or tinted, opaque or see-through, square to the screen or turned with smoothed edges: each is a shader of its own.
         using var pixels = new SKBitmap(30, 30, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -110,7 +110,6 @@ internal sealed unsafe class GlSurface : WindowSurface
         using var raster = SKImage.FromBitmap(pixels);
         using var picture = raster.ToTextureImage(gpu) ?? raster;
         using var tint = SKColorFilter.CreateBlendMode(SKColors.Orange, SKBlendMode.Modulate);
-        using var brush = new SKPaint();
         foreach (byte alpha in (byte[])[255, 128])
         {
             (brush.Color, brush.ColorFilter, brush.IsAntialias) = (SKColors.Orange.WithAlpha(alpha), null, false);
