@@ -40,6 +40,7 @@ internal sealed class ArtTexture : Texture
     /// </remarks>
     public ArtTexture Nearest(float pixelsPerUnit)
     {
+        FollowDensity();
         ArtTexture wanted = this, atHand = this;
         while (wanted.Next(pixelsPerUnit) is { } next)
         {
@@ -55,9 +56,10 @@ internal sealed class ArtTexture : Texture
         return atHand;
     }
 
+    /// <summary>The copy at twice or half the density that suits better, or null when this one suits.</summary>
+    /// <remarks>Its own density must have been followed first.</remarks>
     private ArtTexture? Next(float pixelsPerUnit)
     {
-        FollowDensity();
         if (pixelsPerUnit > m_Density * MaxStretch && m_Scale < MaxScale && Math.Max(Width, Height) <= MaxSideToDouble)
             return m_Double ??= new ArtTexture(m_Art, m_Scale * 2) { Name = Name };
         if (pixelsPerUnit < m_Density * MinStretch && m_Scale > MinScale)
