@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Threading.Tasks;
 
 namespace Hueknot.Framework.Serialization;
 
@@ -37,6 +39,66 @@ public static class JsonHelper
     public static object? ToObject(string? json, Type type, JsonLib libType = JsonLib.Compact) => string.IsNullOrEmpty(json)
         ? null
         : JsonSerializer.Deserialize(json.AsSpan().TrimStart('\uFEFF'), type, OptionsOf(libType));
+
+    /// <summary>
+    /// Has each type prepared on the thread pool. The first use of a type builds its contract and compiles an accessor for each
+    /// of its fields, which would otherwise stall the first save or load of the kind by several milliseconds.
+    /// </summary>
+    public static Task PrepareInBackground(params Type[] types) => Task.Run(() =>
+    {
+        foreach (Type type in types)
+        {
+            // A sample that cannot be written or read back costs nothing but its share of the preparation.
+            try
+            {
+                Prepare(type);
+            }
+            catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException
+                or MissingMethodException or ArgumentException)
+            {
+            }
+        }
+    });
+
+    /// <summary>Writes a sample of the type and reads it back, throwing as the serializer does for a type that it cannot.</summary>
+    internal static void Prepare(Type type) =>
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(SampleOf(type, depth: 0), type, s_Compact), type, s_Compact);
+
+    /// <summary>An instance with one element in every list and map, so that the types inside are prepared too.</summary>
+    private static object? SampleOf(Type type, int depth)
+    {
+        const int DeepestSample = 6;
+        if (type == typeof(string))
+            return "";
+        if (type.IsValueType)
+            return Nullable.GetUnderlyingType(type) is { } inner ? SampleOf(inner, depth) : Activator.CreateInstance(type);
+        if (depth > DeepestSample)
+            return null;
+        if (type.IsArray)
+        {
+            var array = Array.CreateInstance(type.GetElementType()!, 1);
+            array.SetValue(SampleOf(type.GetElementType()!, depth + 1), 0);
+            return array;
+        }
+        if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+            return null;
+
+        object sample = Activator.CreateInstance(type)!;
+        Type[] arguments = type.IsGenericType ? type.GetGenericArguments() : [];
+        if (sample is IList list && arguments.Length == 1)
+            list.Add(SampleOf(arguments[0], depth + 1));
+        else if (sample is IDictionary map && arguments.Length == 2 && SampleOf(arguments[0], depth + 1) is { } key)
+            map[key] = SampleOf(arguments[1], depth + 1);
+        else if (sample is not IEnumerable)
+        {
+            foreach (FieldInfo field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (!field.IsInitOnly && SampleOf(field.FieldType, depth + 1) is { } value)
+                    field.SetValue(sample, value);
+            }
+        }
+        return sample;
+    }
 
     private static JsonSerializerOptions OptionsOf(JsonLib libType) => libType == JsonLib.Compact ? s_Compact : s_Indented;
 

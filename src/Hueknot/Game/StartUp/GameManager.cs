@@ -2,12 +2,15 @@ using System.Collections;
 using Hueknot.Data;
 using Hueknot.Data.Caches;
 using Hueknot.Data.Prefs;
+using Hueknot.Data.Saves;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Events;
+using Hueknot.Framework.Serialization;
 using Hueknot.Framework.Sound;
 using Hueknot.Game.Levels;
 using Hueknot.Game.Routing;
 using Hueknot.Paint.Analysis;
+using Hueknot.Paint.Files;
 using Hueknot.Screens.Popups;
 using Hueknot.Services;
 using Hueknot.Services.Ads;
@@ -20,6 +23,13 @@ namespace Hueknot.Game.StartUp;
 /// <summary>Starts every service in order, loads the data over the next frames, and announces that the game is ready.</summary>
 public sealed class GameManager : VantorSingleton<GameManager>
 {
+    /// <summary>The records that are read or written in the middle of play: the saves, a picture's blocks, the events.</summary>
+    internal static readonly Type[] PreparedRecords =
+    [
+        typeof(PlayerSaveData), typeof(StatisticsData), typeof(PictureSaveData), typeof(ImageMetaData), typeof(RoomAreaData),
+        typeof(Dictionary<string, object>),
+    ];
+
     /// <summary>Counts a start of the game at a local time into the player's days.</summary>
     public static void CheckActiveDay(DateTime checkTime)
     {
@@ -89,6 +99,7 @@ public sealed class GameManager : VantorSingleton<GameManager>
         UILogicController.Instance.Init();
         GameResponse.Rope.onRopeLevelWinProcess += OnRopeLevelWinProcess;
         StartRoutine(LoadData(EnterGame));
+        JsonHelper.PrepareInBackground(PreparedRecords);
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hueknot.Framework.Serialization;
+using Hueknot.Game.StartUp;
 
 namespace Hueknot.Tests.Framework.Serialization;
 
@@ -34,6 +35,14 @@ public class JsonTests
         Assert.Equal(Json, JsonHelper.ToJson(map));
     }
 
+    [Fact]
+    public void Every_record_prepared_at_start_can_be_sampled_as_can_one_that_holds_itself()
+    {
+        foreach (Type type in GameManager.PreparedRecords)
+            JsonHelper.Prepare(type);
+        JsonHelper.Prepare(typeof(Tree));
+    }
+
     [IsolatedFact]
     public void Tolerant_parsing_answers_defaults_in_any_culture()
     {
@@ -45,6 +54,13 @@ public class JsonTests
         Assert.Null(ParseHelper.TryParseStringToJsonData("{"));
         Assert.Equal("""{"a":[1]}""",
             ParseHelper.TryParseJsonDataToString(ParseHelper.TryParseStringToJsonData("""{ "a": [1] }""")));
+    }
+
+    public class Tree
+    {
+        public List<Tree> children = [];
+        public Dictionary<string, Tree[]>? named;
+        public int? size;
     }
 
     public class Versioned
