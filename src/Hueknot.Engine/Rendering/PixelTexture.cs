@@ -26,6 +26,9 @@ public sealed partial class PixelTexture : Texture
 {
     private byte[]? m_Pixels;
 
+    /// <summary>The OpenGL texture that the image wraps, when it is one of <see cref="GlTextures"/>; else 0.</summary>
+    private uint m_GlTexture;
+
     public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba8)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -88,7 +91,10 @@ public sealed partial class PixelTexture : Texture
     {
         if (m_Pixels == null)
             return;
-        DropImage();
+        if (m_GlTexture != 0 && HasImage && RenderDevice.Gpu is { } gpu)
+            GlTextures.Rewrite(gpu, m_GlTexture, Width, Height, Widened());
+        else
+            Forget();
         if (keepPixels)
             return;
         _ = Image;
@@ -105,7 +111,13 @@ public sealed partial class PixelTexture : Texture
     protected override void ReleaseResources()
     {
         base.ReleaseResources();
-        m_Pixels = null;
+        (m_Pixels, m_GlTexture) = (null, 0);
+    }
+
+    private void Forget()
+    {
+        DropImage();
+        m_GlTexture = 0;
     }
 
     private protected override unsafe SKImage CreateImage()
@@ -113,6 +125,12 @@ public sealed partial class PixelTexture : Texture
         fixed (byte* pixels = Pixels)
         {
             var gpu = RenderDevice.Gpu;
+            if (gpu is not null && Format == PixelFormat.Rgba4444 && Filter != TextureFilter.Mipmapped &&
+                GlTextures.Create(gpu, Width, Height, Widened()) is var (kept, name))
+            {
+                m_GlTexture = name;
+                return kept;
+            }
             if (gpu is not null && (Format == PixelFormat.Rgba4444 ? UploadWidened(gpu) : ToTexture(gpu, Info, (nint)pixels)) is { } uploaded)
                 return uploaded;
             return SKImage.FromPixelCopy(Info, (nint)pixels);
@@ -131,11 +149,18 @@ public sealed partial class PixelTexture : Texture
     /// </remarks>
     private unsafe SKImage? UploadWidened(GRContext gpu)
     {
+        var wide = Widened();
+        fixed (uint* pixels = wide)
+            return ToTexture(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)pixels);
+    }
+
+    /// <summary>The pixels of <see cref="PixelFormat.Rgba4444"/> as four bytes each, good until the next call.</summary>
+    private Span<uint> Widened()
+    {
         var packed = MemoryMarshal.Cast<byte, ushort>(Pixels);
         var wide = WideningBuffer.Take(packed.Length);
         Widen(packed, wide);
-        fixed (uint* pixels = wide)
-            return ToTexture(gpu, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)pixels);
+        return wide;
     }
 
     /// <summary>Each sixteen-bit pixel's nibbles as eight-bit R, G, B and A, in that order in memory.</summary>

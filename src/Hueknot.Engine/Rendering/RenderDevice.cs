@@ -10,6 +10,9 @@ internal static class RenderDevice
     /// <summary>Null when Skia rasterises on the CPU.</summary>
     public static GRContext? Gpu { get; set; }
 
+    /// <summary>The address of an OpenGL function of <see cref="Gpu"/>'s context by its name, or 0.</summary>
+    public static Func<string, nint>? GlFunction { get; set; }
+
     /// <summary>The window's canvas, clipped to <see cref="WindowArea"/>, while a frame is being drawn.</summary>
     public static SKCanvas? WindowCanvas { get; set; }
 

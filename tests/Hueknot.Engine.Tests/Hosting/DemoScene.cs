@@ -68,8 +68,10 @@ public sealed class DemoScene : Component
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Size = new Vector2(9, 10) }, 0, 0);
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Color = Color.Hex(0xFF8080, 0.6f) }, 3, -7)
             .LocalAngle = 30;
-        Place(new SpriteRenderer { Sprite = new Sprite(PaintPicture().ToTexture()) }, -2.5f, -7);
-        Place(new MeshRenderer { Mesh = Mesh.Quad(7, 7), Material = new Material { MainTexture = PaintPicture() } }, 0, 0);
+        Place(new SpriteRenderer { Sprite = new Sprite(PaintPicture().Picture.ToTexture()) }, -2.5f, -7);
+        var (picture, drawnBeforeRewriting) = PaintPicture();
+        Place(new MeshRenderer { Mesh = Mesh.Quad(7, 7), Material = new Material { MainTexture = picture } }, 0, 0);
+        Place(new MeshRenderer { Mesh = Mesh.Quad(3, 3), Material = new Material { MainTexture = drawnBeforeRewriting } }, 2.5f, 6.5f);
         root.AddChild(new Node("Canvas", Badge()).With(new Canvas { Camera = camera, SortingOrder = 1 }).With(new CanvasFit()));
         return root;
 
@@ -109,7 +111,8 @@ public sealed class DemoScene : Component
         return badge;
     }
 
-    private static RenderTarget PaintPicture()
+    /// <summary>The picture, and the same drawn before its sixteen-bit texture was rewritten.</summary>
+    private static (RenderTarget Picture, RenderTarget DrawnBeforeRewriting) PaintPicture()
     {
         var discs = new RenderTarget(64, 64);
         var disc = new Material(new Shader("Disc", Disc));
@@ -121,18 +124,23 @@ public sealed class DemoScene : Component
         var material = new Material(new Shader("Picture", Picture));
         material.Set("_Discs", discs);
         material.Set("_Hidden", Filled(PixelFormat.Rgba8, [255, 0, 0, 0, 0, 255, 0, 0, 0, 0, 255, 0, 255, 255, 255, 0]));
-        material.Set("_Nibbles", Filled(PixelFormat.Rgba4444, [0x00, 0xF0, 0x00, 0xF0, 0xF0, 0x0F, 0xF0, 0x00]));
+        var nibbles = Filled(PixelFormat.Rgba4444, [0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F], keepPixels: true);
+        material.Set("_Nibbles", nibbles);
         material.Set("_Lines", Filled(PixelFormat.Alpha8, [0, 160, 0, 0]));
+        var drawnBefore = new RenderTarget(64, 64);
+        drawnBefore.Blit(null, material);
+        ((ReadOnlySpan<byte>)[0x00, 0xF0, 0x00, 0xF0, 0xF0, 0x0F, 0xF0, 0x00]).CopyTo(nibbles.Pixels);
+        nibbles.Upload(keepPixels: false);
         var picture = new RenderTarget(256, 256) { Filter = TextureFilter.Mipmapped };
         picture.Blit(null, material);
-        return picture;
+        return (picture, drawnBefore);
     }
 
-    private static PixelTexture Filled(PixelFormat format, ReadOnlySpan<byte> bytes)
+    private static PixelTexture Filled(PixelFormat format, ReadOnlySpan<byte> bytes, bool keepPixels = false)
     {
         var texture = new PixelTexture(2, 2, format);
         bytes.CopyTo(texture.Pixels);
-        texture.Upload(keepPixels: false);
+        texture.Upload(keepPixels);
         return texture;
     }
 }

@@ -29,6 +29,7 @@ internal sealed unsafe class GlSurface : WindowSurface
     {
         m_Context = context;
         RenderDevice.Gpu = m_Gpu = gpu;
+        RenderDevice.GlFunction = FindFunction;
         gpu.SetResourceCacheLimit(CacheBytes);
         (SystemFacts.GraphicsName, SystemFacts.GraphicsVersion) = (Describe(GlRenderer), Describe(GlVersion));
     }
@@ -78,7 +79,7 @@ internal sealed unsafe class GlSurface : WindowSurface
 
     public override void Dispose()
     {
-        RenderDevice.Gpu = null;
+        (RenderDevice.Gpu, RenderDevice.GlFunction) = (null, null);
         m_Surface?.Dispose();
 
         // Textures that outlive the window must not reach into OpenGL when they are finalised.

@@ -1,0 +1,122 @@
+using SkiaSharp;
+
+namespace Hueknot.Engine.Rendering;
+
+/// <summary>
+/// Textures that are rewritten where they lie. A picture's masks are uploaded at every room painted, and through Skia each
+/// upload would be a new texture in fresh memory. Only the main thread draws.
+/// </summary>
+internal static unsafe class GlTextures
+{
+    private const uint Texture2D = 0x0DE1;
+    private const uint Rgba = 0x1908;
+    private const uint Rgba8 = 0x8058;
+    private const uint UnsignedByte = 0x1401;
+    private const uint UnpackAlignment = 0x0CF5;
+    private const uint UnpackRowLength = 0x0CF2;
+    private const uint PixelUnpackBuffer = 0x88EC;
+    private const uint MinFilter = 0x2801;
+    private const uint MagFilter = 0x2800;
+    private const uint MaxLevel = 0x813D;
+    private const int Linear = 0x2601;
+
+    private static Functions? s_Functions;
+
+    /// <summary>
+    /// A texture of eight-bit R, G, B and A <paramref name="pixels"/>, not premultiplied, which Skia then owns; or null where
+    /// OpenGL cannot make one.
+    /// </summary>
+    public static (SKImage Image, uint Name)? Create(GRContext gpu, int width, int height, ReadOnlySpan<uint> pixels)
+    {
+        if (Bind() is not { } gl)
+            return null;
+
+        uint name;
+        gl.GenTextures(1, &name);
+        if (name == 0)
+            return null;
+        gl.BindTexture(Texture2D, name);
+        gl.TexParameteri(Texture2D, MinFilter, Linear);
+        gl.TexParameteri(Texture2D, MagFilter, Linear);
+        gl.TexParameteri(Texture2D, MaxLevel, 0);
+        Unpack(gl);
+        fixed (uint* bytes = pixels)
+            gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, bytes);
+        gpu.ResetContext();
+
+        var texture = new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(Texture2D, name, Rgba8));
+        if (SKImage.FromAdoptedTexture(gpu, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Unpremul) is { } image)
+            return (image, name);
+        gl.DeleteTextures(1, &name);
+        gpu.ResetContext();
+        return null;
+    }
+
+    /// <summary>Replaces every pixel of a texture that <see cref="Create"/> made. What was drawn before still sees the old ones.</summary>
+    public static void Rewrite(GRContext gpu, uint name, int width, int height, ReadOnlySpan<uint> pixels)
+    {
+        var gl = Bind() ?? throw new InvalidOperationException("OpenGL has gone.");
+
+        // Skia keeps its draws until a flush, and those of this frame must sample what the texture held when they were made.
+        gpu.Flush();
+        gl.BindTexture(Texture2D, name);
+        Unpack(gl);
+        fixed (uint* bytes = pixels)
+            gl.TexSubImage2D(Texture2D, 0, 0, 0, width, height, Rgba, UnsignedByte, bytes);
+        gpu.ResetContext();
+    }
+
+    private static void Unpack(Functions gl)
+    {
+        gl.BindBuffer(PixelUnpackBuffer, 0);
+        gl.PixelStorei(UnpackAlignment, 4);
+        gl.PixelStorei(UnpackRowLength, 0);
+    }
+
+    private static Functions? Bind()
+    {
+        if (RenderDevice.GlFunction is not { } find)
+            return null;
+        if (s_Functions?.Find != find)
+            s_Functions = Functions.Load(find);
+        return s_Functions;
+    }
+
+    private sealed class Functions
+    {
+        public required Func<string, nint> Find { get; init; }
+        public required delegate* unmanaged<int, uint*, void> GenTextures { get; init; }
+        public required delegate* unmanaged<int, uint*, void> DeleteTextures { get; init; }
+        public required delegate* unmanaged<uint, uint, void> BindTexture { get; init; }
+        public required delegate* unmanaged<uint, uint, void> BindBuffer { get; init; }
+        public required delegate* unmanaged<uint, uint, int, void> TexParameteri { get; init; }
+        public required delegate* unmanaged<uint, int, void> PixelStorei { get; init; }
+        public required delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D { get; init; }
+        public required delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D { get; init; }
+
+        /// <summary>Null when any of them is missing.</summary>
+        public static Functions? Load(Func<string, nint> find)
+        {
+            string[] names =
+            [
+                "glGenTextures", "glDeleteTextures", "glBindTexture", "glBindBuffer", "glTexParameteri", "glPixelStorei",
+                "glTexImage2D", "glTexSubImage2D",
+            ];
+            nint[] found = Array.ConvertAll(names, name => find(name));
+            if (Array.IndexOf(found, 0) >= 0)
+                return null;
+            return new Functions
+            {
+                Find = find,
+                GenTextures = (delegate* unmanaged<int, uint*, void>)found[0],
+                DeleteTextures = (delegate* unmanaged<int, uint*, void>)found[1],
+                BindTexture = (delegate* unmanaged<uint, uint, void>)found[2],
+                BindBuffer = (delegate* unmanaged<uint, uint, void>)found[3],
+                TexParameteri = (delegate* unmanaged<uint, uint, int, void>)found[4],
+                PixelStorei = (delegate* unmanaged<uint, int, void>)found[5],
+                TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)found[6],
+                TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)found[7],
+            };
+        }
+    }
+}
