@@ -28,7 +28,7 @@ internal static unsafe class GlTextures
     /// </summary>
     public static (SKImage Image, uint Name)? Create(GRContext gpu, int width, int height, ReadOnlySpan<uint> pixels)
     {
-        if (Bind() is not { } gl)
+        if (Loaded() is not { } gl)
             return null;
 
         uint name;
@@ -55,7 +55,7 @@ internal static unsafe class GlTextures
     /// <summary>Replaces every pixel of a texture that <see cref="Create"/> made. What was drawn before still sees the old ones.</summary>
     public static void Rewrite(GRContext gpu, uint name, int width, int height, ReadOnlySpan<uint> pixels)
     {
-        var gl = Bind() ?? throw new InvalidOperationException("OpenGL has gone.");
+        var gl = Loaded() ?? throw new InvalidOperationException("OpenGL has gone.");
 
         // Skia keeps its draws until a flush, and those of this frame must sample what the texture held when they were made.
         gpu.Flush();
@@ -73,7 +73,7 @@ internal static unsafe class GlTextures
         gl.PixelStorei(UnpackRowLength, 0);
     }
 
-    private static Functions? Bind()
+    private static Functions? Loaded()
     {
         if (RenderDevice.GlFunction is not { } find)
             return null;
