@@ -41,6 +41,9 @@ public sealed partial class PixelTexture
                 return false;
         }
         FlipRows(decoded, info.RowBytes);
+
+        // A texture of another size or layout cannot be rewritten where it lies.
+        Forget();
         (Width, Height, Format, m_Pixels) = (info.Width, info.Height, PixelFormat.Rgba8, decoded);
         Upload(keepPixels);
         return true;
