@@ -44,12 +44,15 @@ public static partial class GameUtil
     }
 
     /// <param name="unloadAssets">Also has finalisers free what unreferenced assets hold outside the managed heap.</param>
-    /// <remarks>Without assets to unload, the collection runs beside the game rather than stopping a frame for it.</remarks>
+    /// <remarks>
+    /// Without assets to unload, the collection runs beside the game rather than stopping a frame for it. It must be asked not
+    /// to compact: the collector is set to conserve memory, and left to choose it compacted, which stopped the game for 15 ms.
+    /// </remarks>
     public static void ClearMemory(bool unloadAssets)
     {
         if (!unloadAssets)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
             return;
         }
         GC.Collect();
