@@ -20,6 +20,9 @@ internal static unsafe class GlTextures
     private const uint MaxLevel = 0x813D;
     private const int Linear = 0x2601;
 
+    /// <summary>OpenGL keeps one error of each kind; a lost context keeps answering one.</summary>
+    private const int StaleErrorsRead = 8;
+
     private static Functions? s_Functions;
 
     /// <summary>
@@ -40,12 +43,17 @@ internal static unsafe class GlTextures
         gl.TexParameteri(Texture2D, MagFilter, Linear);
         gl.TexParameteri(Texture2D, MaxLevel, 0);
         Unpack(gl);
+        for (int stale = 0; stale < StaleErrorsRead && gl.GetError() != 0; stale++)
+        {
+        }
         fixed (uint* bytes = pixels)
             gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, bytes);
+        bool isMade = gl.GetError() == 0;
         gpu.ResetContext();
 
+        // Without its memory the texture would draw as nothing; Skia's own upload can still fall back to the CPU.
         var texture = new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(Texture2D, name, Rgba8));
-        if (SKImage.FromAdoptedTexture(gpu, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Unpremul) is { } image)
+        if (isMade && SKImage.FromAdoptedTexture(gpu, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Unpremul) is { } image)
             return (image, name);
         gl.DeleteTextures(1, &name);
         gpu.ResetContext();
@@ -93,6 +101,7 @@ internal static unsafe class GlTextures
         public required delegate* unmanaged<uint, int, void> PixelStorei { get; init; }
         public required delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D { get; init; }
         public required delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D { get; init; }
+        public required delegate* unmanaged<uint> GetError { get; init; }
 
         /// <summary>Null when any of them is missing.</summary>
         public static Functions? Load(Func<string, nint> find)
@@ -100,7 +109,7 @@ internal static unsafe class GlTextures
             string[] names =
             [
                 "glGenTextures", "glDeleteTextures", "glBindTexture", "glBindBuffer", "glTexParameteri", "glPixelStorei",
-                "glTexImage2D", "glTexSubImage2D",
+                "glTexImage2D", "glTexSubImage2D", "glGetError",
             ];
             nint[] found = Array.ConvertAll(names, name => find(name));
             if (Array.IndexOf(found, 0) >= 0)
@@ -116,6 +125,7 @@ internal static unsafe class GlTextures
                 PixelStorei = (delegate* unmanaged<uint, int, void>)found[5],
                 TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)found[6],
                 TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)found[7],
+                GetError = (delegate* unmanaged<uint>)found[8],
             };
         }
     }

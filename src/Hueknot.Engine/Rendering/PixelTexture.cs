@@ -26,8 +26,8 @@ public sealed partial class PixelTexture : Texture
 {
     private byte[]? m_Pixels;
 
-    /// <summary>The OpenGL texture that the image wraps, when it is one of <see cref="GlTextures"/>; else 0.</summary>
-    private uint m_GlTexture;
+    /// <summary>The OpenGL texture that the image wraps and the context that made it, when it is one of <see cref="GlTextures"/>.</summary>
+    private (uint Name, GRContext Gpu)? m_GlTexture;
 
     public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba8)
     {
@@ -91,8 +91,9 @@ public sealed partial class PixelTexture : Texture
     {
         if (m_Pixels == null)
             return;
-        if (m_GlTexture != 0 && HasImage && RenderDevice.Gpu is { } gpu)
-            GlTextures.Rewrite(gpu, m_GlTexture, Width, Height, Widened());
+        // A mipmapped texture is made anew by Skia, with its smaller levels.
+        if (m_GlTexture is var (name, gpu) && gpu == RenderDevice.Gpu && HasImage && Filter != TextureFilter.Mipmapped)
+            GlTextures.Rewrite(gpu, name, Width, Height, Widened());
         else
             Forget();
         if (keepPixels)
@@ -111,13 +112,13 @@ public sealed partial class PixelTexture : Texture
     protected override void ReleaseResources()
     {
         base.ReleaseResources();
-        (m_Pixels, m_GlTexture) = (null, 0);
+        (m_Pixels, m_GlTexture) = (null, null);
     }
 
     private void Forget()
     {
         DropImage();
-        m_GlTexture = 0;
+        m_GlTexture = null;
     }
 
     private protected override unsafe SKImage CreateImage()
@@ -128,7 +129,7 @@ public sealed partial class PixelTexture : Texture
             if (gpu is not null && Format == PixelFormat.Rgba4444 && Filter != TextureFilter.Mipmapped &&
                 GlTextures.Create(gpu, Width, Height, Widened()) is var (kept, name))
             {
-                m_GlTexture = name;
+                m_GlTexture = (name, gpu);
                 return kept;
             }
             if (gpu is not null && (Format == PixelFormat.Rgba4444 ? UploadWidened(gpu) : ToTexture(gpu, Info, (nint)pixels)) is { } uploaded)
