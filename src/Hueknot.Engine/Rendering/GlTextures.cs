@@ -23,6 +23,7 @@ internal static unsafe class GlTextures
     /// <summary>OpenGL keeps one error of each kind; a lost context keeps answering one.</summary>
     private const int StaleErrorsRead = 8;
 
+    private static Func<string, nint>? s_LoadedFrom;
     private static Functions? s_Functions;
 
     /// <summary>
@@ -85,14 +86,14 @@ internal static unsafe class GlTextures
     {
         if (RenderDevice.GlFunction is not { } find)
             return null;
-        if (s_Functions?.Find != find)
-            s_Functions = Functions.Load(find);
+        // A context that lacks one of them is asked once.
+        if (s_LoadedFrom != find)
+            (s_LoadedFrom, s_Functions) = (find, Functions.Load(find));
         return s_Functions;
     }
 
     private sealed class Functions
     {
-        public required Func<string, nint> Find { get; init; }
         public required delegate* unmanaged<int, uint*, void> GenTextures { get; init; }
         public required delegate* unmanaged<int, uint*, void> DeleteTextures { get; init; }
         public required delegate* unmanaged<uint, uint, void> BindTexture { get; init; }
@@ -116,7 +117,6 @@ internal static unsafe class GlTextures
                 return null;
             return new Functions
             {
-                Find = find,
                 GenTextures = (delegate* unmanaged<int, uint*, void>)found[0],
                 DeleteTextures = (delegate* unmanaged<int, uint*, void>)found[1],
                 BindTexture = (delegate* unmanaged<uint, uint, void>)found[2],

@@ -125,16 +125,16 @@ public sealed partial class PixelTexture : Texture
     {
         fixed (byte* pixels = Pixels)
         {
-            var gpu = RenderDevice.Gpu;
-            if (gpu is not null && Format == PixelFormat.Rgba4444 && Filter != TextureFilter.Mipmapped &&
-                GlTextures.Create(gpu, Width, Height, Widened()) is var (kept, name))
+            if (RenderDevice.Gpu is not { } gpu)
+                return SKImage.FromPixelCopy(Info, (nint)pixels);
+            if (Format != PixelFormat.Rgba4444)
+                return ToTexture(gpu, Info, (nint)pixels) ?? SKImage.FromPixelCopy(Info, (nint)pixels);
+            if (Filter != TextureFilter.Mipmapped && GlTextures.Create(gpu, Width, Height, Widened()) is var (kept, name))
             {
                 m_GlTexture = (name, gpu);
                 return kept;
             }
-            if (gpu is not null && (Format == PixelFormat.Rgba4444 ? UploadWidened(gpu) : ToTexture(gpu, Info, (nint)pixels)) is { } uploaded)
-                return uploaded;
-            return SKImage.FromPixelCopy(Info, (nint)pixels);
+            return UploadWidened(gpu) ?? SKImage.FromPixelCopy(Info, (nint)pixels);
         }
     }
 

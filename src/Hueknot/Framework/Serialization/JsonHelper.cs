@@ -44,7 +44,7 @@ public static class JsonHelper
     /// Has each type prepared on the thread pool. The first use of a type builds its contract and compiles an accessor for each
     /// of its fields, which would otherwise stall the first save or load of the kind by several milliseconds.
     /// </summary>
-    public static Task PrepareInBackground(params Type[] types) => Task.Run(() =>
+    public static void PrepareInBackground(params Type[] types) => Task.Run(() =>
     {
         foreach (Type type in types)
         {
@@ -54,7 +54,7 @@ public static class JsonHelper
                 Prepare(type);
             }
             catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException
-                or MissingMethodException or ArgumentException)
+                or MissingMethodException or ArgumentException or TargetInvocationException)
             {
             }
         }
