@@ -79,6 +79,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         RenderDevice.WindowCanvas = null;
         m_Canvas.RestoreToCount(1);
         m_Surface.Present();
+        NativeHeap.TrimWhenDue();
         m_Icon.ApplyWhenReady(Window);
     }
 

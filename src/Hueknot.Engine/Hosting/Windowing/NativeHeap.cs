@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Hueknot.Engine.Hosting.Windowing;
@@ -6,10 +7,17 @@ namespace Hueknot.Engine.Hosting.Windowing;
 internal static class NativeHeap
 {
     private const int MmapThresholdOption = -3;
-    private const int OwnMappingFrom = 64 << 10;
+
+    // Just above the 64 KB blocks that software OpenGL takes and frees for its drawing many times a frame: given mappings of
+    // their own, each of them was a fresh mapping to fault in and one to take down again, dozens of times a frame.
+    private const int OwnMappingFrom = 72 << 10;
+
+    private static readonly long s_TrimEvery = Stopwatch.Frequency;
+    private static bool s_IsTuned;
+    private static long s_LastTrim;
 
     /// <summary>
-    /// Gives every block from 64 KB up a mapping of its own, returned to the system as soon as it is freed. Left alone, glibc
+    /// Gives every block from 72 KB up a mapping of its own, returned to the system as soon as it is freed. Left alone, glibc
     /// raises that size to the largest such block freed so far, so that textures freed later stay in a heap that seldom
     /// shrinks, and the pages of the textures a picture or a pager left behind stay the process's own.
     /// </summary>
@@ -19,7 +27,7 @@ internal static class NativeHeap
             return;
         try
         {
-            mallopt(MmapThresholdOption, OwnMappingFrom);
+            s_IsTuned = mallopt(MmapThresholdOption, OwnMappingFrom) == 1;
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -27,6 +35,22 @@ internal static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Once a second, gives back the free pages of the smaller blocks, which the heap would otherwise keep wherever something
+    /// still lies above them. Called after a frame has been shown; it takes about a millisecond.
+    /// </summary>
+    public static void TrimWhenDue()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (!s_IsTuned || now - s_LastTrim < s_TrimEvery)
+            return;
+        s_LastTrim = now;
+        malloc_trim(0);
+    }
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int mallopt(int option, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint pad);
 }
