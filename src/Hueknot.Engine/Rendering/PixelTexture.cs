@@ -29,6 +29,9 @@ public sealed partial class PixelTexture : Texture
     /// <summary>The OpenGL texture that the image wraps and the context that made it, when it is one of <see cref="GlTextures"/>.</summary>
     private (uint Name, GRContext Gpu)? m_GlTexture;
 
+    /// <summary>Whether the texture keeps the <see cref="WideningBuffer"/> for its next upload.</summary>
+    private bool m_HoldsWidening;
+
     public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba8)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -100,6 +103,7 @@ public sealed partial class PixelTexture : Texture
             return;
         _ = Image;
         m_Pixels = null;
+        LetGoOfWidening();
     }
 
     /// <summary>Fills the pixels with those of <paramref name="source"/> from (x, y) up. Does not upload.</summary>
@@ -113,6 +117,14 @@ public sealed partial class PixelTexture : Texture
     {
         base.ReleaseResources();
         (m_Pixels, m_GlTexture) = (null, null);
+        LetGoOfWidening();
+    }
+
+    private void LetGoOfWidening()
+    {
+        if (m_HoldsWidening)
+            WideningBuffer.LetGo();
+        m_HoldsWidening = false;
     }
 
     private void Forget()
@@ -160,6 +172,11 @@ public sealed partial class PixelTexture : Texture
     {
         var packed = MemoryMarshal.Cast<byte, ushort>(Pixels);
         var wide = WideningBuffer.Take(packed.Length);
+        if (!m_HoldsWidening)
+        {
+            WideningBuffer.Hold();
+            m_HoldsWidening = true;
+        }
         Widen(packed, wide);
         return wide;
     }
