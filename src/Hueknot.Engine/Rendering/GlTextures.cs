@@ -23,14 +23,18 @@ internal static unsafe class GlTextures
     /// <summary>OpenGL keeps one error of each kind; a lost context keeps answering one.</summary>
     private const int StaleErrorsRead = 8;
 
+    // A quarter of a megabyte: enough rows that a band is worth a call, few enough to stay in the cache.
+    private const int BandPixels = 64 << 10;
+
     private static Func<string, nint>? s_LoadedFrom;
+    private static uint[]? s_Band;
     private static Functions? s_Functions;
 
     /// <summary>
-    /// A texture of eight-bit R, G, B and A <paramref name="pixels"/>, not premultiplied, which Skia then owns; or null where
-    /// OpenGL cannot make one.
+    /// A texture of sixteen-bit <paramref name="pixels"/> widened to eight-bit R, G, B and A, not premultiplied, which Skia then
+    /// owns; or null where OpenGL cannot make one.
     /// </summary>
-    public static (SKImage Image, uint Name)? Create(GRContext gpu, int width, int height, ReadOnlySpan<uint> pixels)
+    public static (SKImage Image, uint Name)? Create(GRContext gpu, int width, int height, ReadOnlySpan<ushort> pixels)
     {
         if (Loaded() is not { } gl)
             return null;
@@ -47,9 +51,10 @@ internal static unsafe class GlTextures
         for (int stale = 0; stale < StaleErrorsRead && gl.GetError() != 0; stale++)
         {
         }
-        fixed (uint* bytes = pixels)
-            gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, bytes);
+        gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, null);
         bool isMade = gl.GetError() == 0;
+        if (isMade)
+            WriteInBands(gl, width, height, pixels);
         gpu.ResetContext();
 
         // Without its memory the texture would draw as nothing; Skia's own upload can still fall back to the CPU.
@@ -62,7 +67,7 @@ internal static unsafe class GlTextures
     }
 
     /// <summary>Replaces every pixel of a texture that <see cref="Create"/> made. What was drawn before still sees the old ones.</summary>
-    public static void Rewrite(GRContext gpu, uint name, int width, int height, ReadOnlySpan<uint> pixels)
+    public static void Rewrite(GRContext gpu, uint name, int width, int height, ReadOnlySpan<ushort> pixels)
     {
         var gl = Loaded() ?? throw new InvalidOperationException("OpenGL has gone.");
 
@@ -70,9 +75,27 @@ internal static unsafe class GlTextures
         gpu.Flush();
         gl.BindTexture(Texture2D, name);
         Unpack(gl);
-        fixed (uint* bytes = pixels)
-            gl.TexSubImage2D(Texture2D, 0, 0, 0, width, height, Rgba, UnsignedByte, bytes);
+        WriteInBands(gl, width, height, pixels);
         gpu.ResetContext();
+    }
+
+    /// <summary>
+    /// Widens the rows a band at a time into memory that stays warm, where widening a whole picture's mask at once took
+    /// fresh memory of its size, and touching that cost several times as long as the widening.
+    /// </summary>
+    private static void WriteInBands(Functions gl, int width, int height, ReadOnlySpan<ushort> pixels)
+    {
+        int rows = Math.Clamp(BandPixels / width, 1, height);
+        var band = s_Band ??= GC.AllocateUninitializedArray<uint>(Math.Max(BandPixels, width), pinned: true);
+        fixed (uint* wide = band)
+        {
+            for (int y = 0; y < height; y += rows)
+            {
+                int count = Math.Min(rows, height - y);
+                PixelTexture.Widen(pixels.Slice(y * width, count * width), band);
+                gl.TexSubImage2D(Texture2D, 0, 0, y, width, count, Rgba, UnsignedByte, wide);
+            }
+        }
     }
 
     private static void Unpack(Functions gl)

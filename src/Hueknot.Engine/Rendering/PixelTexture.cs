@@ -29,9 +29,6 @@ public sealed partial class PixelTexture : Texture
     /// <summary>The OpenGL texture that the image wraps and the context that made it, when it is one of <see cref="GlTextures"/>.</summary>
     private (uint Name, GRContext Gpu)? m_GlTexture;
 
-    /// <summary>Whether the texture keeps the <see cref="WideningBuffer"/> for its next upload.</summary>
-    private bool m_HoldsWidening;
-
     public PixelTexture(int width, int height, PixelFormat format = PixelFormat.Rgba8)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -96,14 +93,13 @@ public sealed partial class PixelTexture : Texture
             return;
         // A mipmapped texture is made anew by Skia, with its smaller levels.
         if (m_GlTexture is var (name, gpu) && gpu == RenderDevice.Gpu && HasImage && Filter != TextureFilter.Mipmapped)
-            GlTextures.Rewrite(gpu, name, Width, Height, Widened());
+            GlTextures.Rewrite(gpu, name, Width, Height, MemoryMarshal.Cast<byte, ushort>(Pixels));
         else
             Forget();
         if (keepPixels)
             return;
         _ = Image;
         m_Pixels = null;
-        LetGoOfWidening();
     }
 
     /// <summary>Fills the pixels with those of <paramref name="source"/> from (x, y) up. Does not upload.</summary>
@@ -117,14 +113,6 @@ public sealed partial class PixelTexture : Texture
     {
         base.ReleaseResources();
         (m_Pixels, m_GlTexture) = (null, null);
-        LetGoOfWidening();
-    }
-
-    private void LetGoOfWidening()
-    {
-        if (m_HoldsWidening)
-            WideningBuffer.LetGo();
-        m_HoldsWidening = false;
     }
 
     private void Forget()
@@ -141,7 +129,7 @@ public sealed partial class PixelTexture : Texture
                 return SKImage.FromPixelCopy(Info, (nint)pixels);
             if (Format != PixelFormat.Rgba4444)
                 return ToTexture(gpu, Info, (nint)pixels) ?? SKImage.FromPixelCopy(Info, (nint)pixels);
-            if (Filter != TextureFilter.Mipmapped && GlTextures.Create(gpu, Width, Height, Widened()) is var (kept, name))
+            if (Filter != TextureFilter.Mipmapped && GlTextures.Create(gpu, Width, Height, MemoryMarshal.Cast<byte, ushort>(Pixels)) is var (kept, name))
             {
                 m_GlTexture = (name, gpu);
                 return kept;
@@ -172,11 +160,6 @@ public sealed partial class PixelTexture : Texture
     {
         var packed = MemoryMarshal.Cast<byte, ushort>(Pixels);
         var wide = WideningBuffer.Take(packed.Length);
-        if (!m_HoldsWidening)
-        {
-            WideningBuffer.Hold();
-            m_HoldsWidening = true;
-        }
         Widen(packed, wide);
         return wide;
     }

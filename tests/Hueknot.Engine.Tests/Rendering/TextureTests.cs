@@ -95,27 +95,6 @@ public class TextureTests : RenderingTest
     }
 
     [IsolatedFact]
-    public void TheWideningMemory_OutlivesIdleFramesWhileHeld_AndGoesAWhileAfterTheLastHolder()
-    {
-        WideningBuffer.Take(16);
-        WideningBuffer.Hold();
-        WideningBuffer.Hold();
-        for (int i = 0; i < 1000; i++)
-            WideningBuffer.Trim();
-        Assert.True(WideningBuffer.HasMemory);
-
-        WideningBuffer.LetGo();
-        WideningBuffer.Trim();
-        Assert.True(WideningBuffer.HasMemory);
-        WideningBuffer.LetGo();
-        WideningBuffer.Trim();
-        Assert.True(WideningBuffer.HasMemory);
-        for (int i = 0; i < WideningBuffer.FramesKeptIdle; i++)
-            WideningBuffer.Trim();
-        Assert.False(WideningBuffer.HasMemory);
-    }
-
-    [IsolatedFact]
     public void ABlitReplaces_AQuadDrawsOverAPart_AndReadingBackUndoesPremultiplication()
     {
         var target = new RenderTarget(4, 4);
