@@ -10,9 +10,6 @@ public sealed class HttpRequest(string url) : Request
 
     private const int BlockSize = 64 * 1024;
 
-    // A length announced beyond this is not taken at its word: the body grows as it comes.
-    private const int LargestKnownBody = 256 << 20;
-
     private readonly CancellationTokenSource m_Cancel = new();
     private readonly Dictionary<string, string> m_ResponseHeaders = new(StringComparer.OrdinalIgnoreCase);
     private Task<byte[]?>? m_Transfer;
@@ -97,9 +94,6 @@ public sealed class HttpRequest(string url) : Request
     {
         long? expected = content.Headers.ContentLength;
         using Stream source = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        if (expected is >= 0 and <= LargestKnownBody and var length)
-            return await ReadKnownLength(source, (int)length, cancel).ConfigureAwait(false);
-
         var body = new ArrayBufferWriter<byte>();
         while (await source.ReadAsync(body.GetMemory(BlockSize), cancel).ConfigureAwait(false) is > 0 and int count)
         {
@@ -110,22 +104,5 @@ public sealed class HttpRequest(string url) : Request
         if (body.WrittenCount < expected)
             throw new IOException($"The answer ended after {body.WrittenCount} of {expected} bytes.");
         return body.WrittenSpan.ToArray();
-    }
-
-    /// <summary>Into one array of the announced size, which spares a picture's file of megabytes its copies as it grows.</summary>
-    private async Task<byte[]> ReadKnownLength(Stream source, int length, CancellationToken cancel)
-    {
-        var body = new byte[length];
-        int written = 0;
-        while (written < length
-            && await source.ReadAsync(body.AsMemory(written, Math.Min(BlockSize, length - written)), cancel).ConfigureAwait(false)
-                is > 0 and int count)
-        {
-            written += count;
-            m_Progress = Math.Min(0.999f, (float)written / length);
-        }
-        if (written < length)
-            throw new IOException($"The answer ended after {written} of {length} bytes.");
-        return body;
     }
 }
