@@ -86,7 +86,8 @@ internal static unsafe class GlTextures
     private static void WriteInBands(Functions gl, int width, int height, ReadOnlySpan<ushort> pixels)
     {
         int rows = Math.Clamp(BandPixels / width, 1, height);
-        var band = s_Band ??= GC.AllocateUninitializedArray<uint>(Math.Max(BandPixels, width), pinned: true);
+        if (s_Band is not { } band || band.Length < rows * width)
+            s_Band = band = GC.AllocateUninitializedArray<uint>(Math.Max(BandPixels, width));
         fixed (uint* wide = band)
         {
             for (int y = 0; y < height; y += rows)

@@ -50,6 +50,9 @@ public sealed partial class PixelTexture : Texture
         ? MemoryMarshal.Cast<byte, Color32>(Pixels)
         : throw new InvalidOperationException($"The pixels of texture '{Name}' are {Format}.");
 
+    /// <summary><see cref="Pixels"/> of <see cref="PixelFormat.Rgba4444"/>, pixel by pixel.</summary>
+    private Span<ushort> Packed => MemoryMarshal.Cast<byte, ushort>(Pixels);
+
     private SKImageInfo Info => Format switch
     {
         PixelFormat.Rgb8 => new(Width, Height, SKColorType.Rgb888x, SKAlphaType.Opaque),
@@ -73,7 +76,7 @@ public sealed partial class PixelTexture : Texture
             case PixelFormat.Alpha8:
                 return new Color32(0, 0, 0, Pixels[index]);
             case PixelFormat.Rgba4444:
-                int packed = MemoryMarshal.Cast<byte, ushort>(Pixels)[index];
+                int packed = Packed[index];
                 return new Color32(Widen(packed >> 12), Widen(packed >> 8), Widen(packed >> 4), Widen(packed));
             case PixelFormat.Rgb8:
                 return Colors[index] with { A = 255 };
@@ -93,7 +96,7 @@ public sealed partial class PixelTexture : Texture
             return;
         // A mipmapped texture is made anew by Skia, with its smaller levels.
         if (m_GlTexture is var (name, gpu) && gpu == RenderDevice.Gpu && HasImage && Filter != TextureFilter.Mipmapped)
-            GlTextures.Rewrite(gpu, name, Width, Height, MemoryMarshal.Cast<byte, ushort>(Pixels));
+            GlTextures.Rewrite(gpu, name, Width, Height, Packed);
         else
             Forget();
         if (keepPixels)
@@ -129,7 +132,7 @@ public sealed partial class PixelTexture : Texture
                 return SKImage.FromPixelCopy(Info, (nint)pixels);
             if (Format != PixelFormat.Rgba4444)
                 return ToTexture(gpu, Info, (nint)pixels) ?? SKImage.FromPixelCopy(Info, (nint)pixels);
-            if (Filter != TextureFilter.Mipmapped && GlTextures.Create(gpu, Width, Height, MemoryMarshal.Cast<byte, ushort>(Pixels)) is var (kept, name))
+            if (Filter != TextureFilter.Mipmapped && GlTextures.Create(gpu, Width, Height, Packed) is var (kept, name))
             {
                 m_GlTexture = (name, gpu);
                 return kept;
@@ -158,7 +161,7 @@ public sealed partial class PixelTexture : Texture
     /// <summary>The pixels of <see cref="PixelFormat.Rgba4444"/> as four bytes each, good until the next call.</summary>
     private Span<uint> Widened()
     {
-        var packed = MemoryMarshal.Cast<byte, ushort>(Pixels);
+        var packed = Packed;
         var wide = WideningBuffer.Take(packed.Length);
         Widen(packed, wide);
         return wide;
