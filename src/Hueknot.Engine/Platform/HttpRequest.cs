@@ -39,7 +39,9 @@ public sealed class HttpRequest(string url) : Request
     public HttpRequest Send()
     {
         MarkStarted();
-        m_Transfer ??= Transfer(m_Cancel.Token);
+        // A handler may answer before its first wait, as the bundled content servers do: that work stays off the caller's thread.
+        // Where frames are stepped faster than the disk, such a handler answers in the next frame instead, as a file read does.
+        m_Transfer ??= FileRequest.WaitsForDisk ? Transfer(m_Cancel.Token) : Task.Run(() => Transfer(m_Cancel.Token));
         return this;
     }
 

@@ -55,6 +55,30 @@ public class RequestTests : HostedTest
         Assert.NotNull(malformed.Error);
     }
 
+    [IsolatedFact]
+    public void In_real_time_a_handler_that_answers_at_once_does_so_off_the_main_thread()
+    {
+        int? answeredOn = null;
+        Network.Handler = new Handler(_ =>
+        {
+            answeredOn = Environment.CurrentManagedThreadId;
+            return new HttpResponseMessage { Content = new StringContent("ok") };
+        });
+        FileRequest.WaitsForDisk = false;
+        try
+        {
+            HttpRequest request = new HttpRequest("https://host.invalid/now").Send();
+
+            Host.StepUntil(() => request.IsDone);
+            Assert.Equal("ok", Encoding.UTF8.GetString(request.Bytes!));
+            Assert.NotEqual(Environment.CurrentManagedThreadId, answeredOn);
+        }
+        finally
+        {
+            FileRequest.WaitsForDisk = true;
+        }
+    }
+
     [IsolatedTheory]
     [InlineData(true)]
     [InlineData(false)]
