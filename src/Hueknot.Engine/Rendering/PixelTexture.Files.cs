@@ -49,7 +49,11 @@ public sealed partial class PixelTexture
         return true;
     }
 
-    public byte[] ToPng() => Encode(pixmap => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));
+    public unsafe byte[] ToPng()
+    {
+        fixed (byte* pixels = Pixels)
+            return PngFile.Encode(Info, (nint)pixels);
+    }
 
     /// <param name="quality">From 1 to 100.</param>
     public byte[] ToJpeg(int quality = 75) => Encode(pixmap => pixmap.Encode(SKEncodedImageFormat.Jpeg, quality));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -105,6 +106,31 @@ public sealed partial class PixelTexture : Texture
         m_Pixels = null;
     }
 
+    /// <summary>Whether every pixel has full alpha. Of the formats with alpha, only <see cref="PixelFormat.Rgba8"/> is looked at.</summary>
+    internal bool IsOpaque()
+    {
+        if (Format == PixelFormat.Rgb8)
+            return true;
+        if (Format != PixelFormat.Rgba8)
+            return false;
+
+        // Alpha is the top byte of each little-endian pixel.
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(Pixels);
+        var alpha = new Vector<uint>(0xFF000000);
+        int i = 0;
+        for (; i + Vector<uint>.Count <= pixels.Length; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(pixels[i..]) & alpha) != alpha)
+                return false;
+        }
+        for (; i < pixels.Length; i++)
+        {
+            if (pixels[i] < 0xFF000000)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Fills the pixels with those of <paramref name="source"/> from (x, y) up. Does not upload.</summary>
     public unsafe void ReadFrom(RenderTarget source, int x = 0, int y = 0)
     {
@@ -116,6 +142,13 @@ public sealed partial class PixelTexture : Texture
     {
         base.ReleaseResources();
         (m_Pixels, m_GlTexture) = (null, null);
+    }
+
+    /// <summary>Draws from <paramref name="image"/>, which shows the pixels as they are, until the next upload.</summary>
+    internal void ShowUntilUpload(SKImage image)
+    {
+        m_GlTexture = null;
+        ShowImage(image);
     }
 
     private void Forget()

@@ -77,6 +77,19 @@ public sealed partial class RenderTarget : Texture
         return texture;
     }
 
+    /// <summary>
+    /// A new readable texture of the contents, for which the target is destroyed. Opaque contents are drawn from the target's
+    /// memory on the graphics card until the texture's pixels are next uploaded, which spares an upload of the same.
+    /// </summary>
+    public PixelTexture IntoTexture()
+    {
+        var texture = ToTexture();
+        if (m_Store is TargetStore.Immediate && texture.IsOpaque())
+            texture.ShowUntilUpload(GiveUpImage());
+        DestroyNow();
+        return texture;
+    }
+
     /// <summary>A canvas in the target's pixels, y up, good until <see cref="EndDrawing"/>.</summary>
     internal SKCanvas BeginDrawing(bool replacesAll)
     {

@@ -89,6 +89,23 @@ public abstract class Texture : EngineObject
     {
     }
 
+    /// <summary>Draws from <paramref name="image"/>, which must show the texture's contents, until they change.</summary>
+    private protected void ShowImage(SKImage image)
+    {
+        DropImage();
+        m_Image = image;
+    }
+
+    /// <summary>The current contents, which become the caller's: the texture makes a new image when it is next drawn.</summary>
+    /// <remarks>Skia answers every snapshot of an unchanged surface with the same image, which a second one would share.</remarks>
+    private protected SKImage GiveUpImage()
+    {
+        var image = Image;
+        DropSamplers();
+        m_Image = null;
+        return image;
+    }
+
     private protected void DropImage()
     {
         DropSamplers();

@@ -68,7 +68,7 @@ public sealed class DemoScene : Component
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Size = new Vector2(9, 10) }, 0, 0);
         Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Card), Color = Color.Hex(0xFF8080, 0.6f) }, 3, -7)
             .LocalAngle = 30;
-        Place(new SpriteRenderer { Sprite = new Sprite(PaintPicture().Picture.ToTexture()) }, -2.5f, -7);
+        Place(new SpriteRenderer { Sprite = new Sprite(PaintPicture().Picture.IntoTexture()) }, -2.5f, -7);
         var (picture, drawnBeforeRewriting) = PaintPicture();
         Place(new MeshRenderer { Mesh = Mesh.Quad(7, 7), Material = new Material { MainTexture = picture } }, 0, 0);
         Place(new MeshRenderer { Mesh = Mesh.Quad(3, 3), Material = new Material { MainTexture = drawnBeforeRewriting } }, 2.5f, 6.5f);

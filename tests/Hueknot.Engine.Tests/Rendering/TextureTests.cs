@@ -23,6 +23,43 @@ public class TextureTests : RenderingTest
     }
 
     [IsolatedFact]
+    public void EachFormat_IsWrittenAsItReads()
+    {
+        (PixelFormat Format, byte[] Bytes)[] cases =
+        [
+            (PixelFormat.Rgb8, [200, 100, 50, 0, 1, 2, 3, 4]),
+            (PixelFormat.Alpha8, [77, 0]),
+            (PixelFormat.Rgba4444, [0x30, 0xF7, 0xFF, 0x00]),
+        ];
+        foreach (var (format, bytes) in cases)
+        {
+            var texture = new PixelTexture(1, 2, format);
+            bytes.CopyTo(texture.Pixels);
+
+            var read = PixelTexture.Decode(texture.ToPng())!;
+
+            Assert.Equal([texture.GetPixel(0, 0), texture.GetPixel(0, 1)], [read.GetPixel(0, 0), read.GetPixel(0, 1)]);
+        }
+    }
+
+    [IsolatedFact]
+    public void OpacityIsThatOfEveryPixel()
+    {
+        // One more than a whole number of vectors, so that the last pixel takes the other road.
+        var texture = new PixelTexture(4 * System.Numerics.Vector<uint>.Count + 1, 1);
+        texture.Colors.Fill(Red);
+        Assert.True(texture.IsOpaque());
+
+        foreach (int index in new[] { 0, texture.Width - 1 })
+        {
+            texture.Colors[index] = Red.WithAlpha(254 / 255f);
+            Assert.False(texture.IsOpaque());
+            texture.Colors[index] = Red;
+        }
+        Assert.True(new PixelTexture(1, 1, PixelFormat.Rgb8).IsOpaque());
+    }
+
+    [IsolatedFact]
     public void DamagedFiles_LeaveTheTextureAsItWas()
     {
         var noise = new PixelTexture(64, 64);

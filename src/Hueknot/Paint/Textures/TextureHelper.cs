@@ -32,8 +32,15 @@ public static class TextureHelper
             Render(destination, target => target.Blit(null, material), apply);
     }
 
-    public static PixelTexture? RenderToTexture2D(Material? material, int width, int height) =>
-        material is null ? null : Render(new PixelTexture(width, height), target => target.Blit(null, material));
+    /// <remarks>The target is given up to the texture, which then needs no upload of its own before it is drawn.</remarks>
+    public static PixelTexture? RenderToTexture2D(Material? material, int width, int height)
+    {
+        if (material is null)
+            return null;
+        var target = RenderTarget.Rent(width, height);
+        target.Blit(null, material);
+        return target.IntoTexture();
+    }
 
     /// <summary>A material is drawn at the final size, so the source's does not matter.</summary>
     public static PixelTexture? RenderToTexture2D_UseSizeMip(
