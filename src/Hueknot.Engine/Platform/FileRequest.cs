@@ -14,7 +14,10 @@ public sealed class FileRequest : Request
         m_Read = Task.Run(() => Read(path));
     }
 
-    /// <summary>Set where frames are stepped faster than the disk: every read then takes exactly one frame.</summary>
+    /// <summary>
+    /// Set where frames are stepped faster than the disk: every read then takes exactly one frame, and so does a download whose
+    /// handler answers at once.
+    /// </summary>
     internal static bool WaitsForDisk { get; set; }
 
     /// <summary>The contents, once the request has succeeded.</summary>

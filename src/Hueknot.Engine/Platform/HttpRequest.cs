@@ -41,7 +41,9 @@ public sealed class HttpRequest(string url) : Request
         MarkStarted();
         // A handler may answer before its first wait, as the bundled content servers do: that work stays off the caller's thread.
         // Where frames are stepped faster than the disk, such a handler answers in the next frame instead, as a file read does.
-        m_Transfer ??= FileRequest.WaitsForDisk ? Transfer(m_Cancel.Token) : Task.Run(() => Transfer(m_Cancel.Token));
+        // The client is taken here, so that the handler in use is the one installed when the request was sent.
+        var (client, cancel) = (Network.Client, m_Cancel.Token);
+        m_Transfer ??= FileRequest.WaitsForDisk ? Transfer(client, cancel) : Task.Run(() => Transfer(client, cancel));
         return this;
     }
 
@@ -67,11 +69,11 @@ public sealed class HttpRequest(string url) : Request
     };
 
     /// <summary>The body, or null for a status that is not a success.</summary>
-    private async Task<byte[]?> Transfer(CancellationToken cancel)
+    private async Task<byte[]?> Transfer(HttpClient client, CancellationToken cancel)
     {
         using HttpRequestMessage message = BuildMessage();
         using HttpResponseMessage response =
-            await Network.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
         m_StatusCode = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             return null;

@@ -9,8 +9,8 @@ public static class Network
     private static bool? s_IsReachable;
 
     /// <summary>
-    /// Answers the requests; the real network unless replaced. What a handler answers without yielding is ready on the very
-    /// next frame, however fast the frames are stepped.
+    /// Answers the requests, on the thread pool; the real network unless replaced. Where frames are stepped faster than the
+    /// disk, what a handler answers without yielding is ready on the very next frame, however fast the frames are stepped.
     /// </summary>
     public static HttpMessageHandler Handler
     {

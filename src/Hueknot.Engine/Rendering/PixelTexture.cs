@@ -106,7 +106,7 @@ public sealed partial class PixelTexture : Texture
         m_Pixels = null;
     }
 
-    /// <summary>Whether every pixel has full alpha. Of the formats with alpha, only <see cref="PixelFormat.Rgba8"/> is looked at.</summary>
+    /// <summary>Whether every pixel has full alpha. Only Rgba8 is read: other formats with alpha answer false.</summary>
     internal bool IsOpaque()
     {
         if (Format == PixelFormat.Rgb8)

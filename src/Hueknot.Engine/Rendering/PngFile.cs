@@ -32,11 +32,13 @@ internal static class PngFile
         // One IDAT chunk, whose length and checksum are filled in once the compressor has written its data after them.
         int data = (int)file.Position;
         file.Write([0, 0, 0, 0, .. "IDAT"u8]);
-        using (var compressor = new ZLibStream(file, new ZLibCompressionOptions { CompressionLevel = CompressionLevel }, leaveOpen: true))
+        var options = new ZLibCompressionOptions { CompressionLevel = CompressionLevel };
+        using (var compressor = new ZLibStream(file, options, leaveOpen: true))
         {
             var wide = new byte[layout.Width * 4];
             var line = new byte[1 + layout.Width * channels];
-            var wideLayout = new SKImageInfo(layout.Width, 1, SKColorType.Rgba8888, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+            var wideAlpha = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul;
+            var wideLayout = new SKImageInfo(layout.Width, 1, SKColorType.Rgba8888, wideAlpha);
             using var row = new SKPixmap();
             fixed (byte* widened = wide)
             {
@@ -67,8 +69,8 @@ internal static class PngFile
         return header;
     }
 
-    /// <summary>Each byte less the same channel of the pixel to its left, which small steps of colour compress well with.</summary>
-    /// <remarks>A picture is saved seldom, so its first rows would otherwise run through code compiled without optimisation.</remarks>
+    /// <summary>Each byte less the same channel of the pixel to its left: little change of colour compresses well.</summary>
+    /// <remarks>Pictures are saved seldom, so this would otherwise run as code compiled without optimisation.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FilterSub(ReadOnlySpan<byte> rgba, Span<byte> line, int channels)
     {

@@ -97,7 +97,7 @@ public abstract class Texture : EngineObject
     }
 
     /// <summary>The current contents, which become the caller's: the texture makes a new image when it is next drawn.</summary>
-    /// <remarks>Skia answers every snapshot of an unchanged surface with the same image, which a second one would share.</remarks>
+    /// <remarks>Skia answers each snapshot of an unchanged surface with the same image, which a second one would share.</remarks>
     private protected SKImage GiveUpImage()
     {
         var image = Image;

@@ -25,21 +25,49 @@ public class TextureTests : RenderingTest
     [IsolatedFact]
     public void EachFormat_IsWrittenAsItReads()
     {
-        (PixelFormat Format, byte[] Bytes)[] cases =
-        [
-            (PixelFormat.Rgb8, [200, 100, 50, 0, 1, 2, 3, 4]),
-            (PixelFormat.Alpha8, [77, 0]),
-            (PixelFormat.Rgba4444, [0x30, 0xF7, 0xFF, 0x00]),
-        ];
-        foreach (var (format, bytes) in cases)
+        // Wide enough for each row to be filtered by vectors and by the pixel that follows them.
+        foreach (var format in Enum.GetValues<PixelFormat>())
         {
-            var texture = new PixelTexture(1, 2, format);
-            bytes.CopyTo(texture.Pixels);
+            var texture = new PixelTexture(4 * System.Numerics.Vector<byte>.Count + 1, 3, format);
+            new Random(7).NextBytes(texture.Pixels);
 
             var read = PixelTexture.Decode(texture.ToPng())!;
 
-            Assert.Equal([texture.GetPixel(0, 0), texture.GetPixel(0, 1)], [read.GetPixel(0, 0), read.GetPixel(0, 1)]);
+            for (int y = 0; y < texture.Height; y++)
+            {
+                for (int x = 0; x < texture.Width; x++)
+                    Assert.Equal(texture.GetPixel(x, y), read.GetPixel(x, y));
+            }
         }
+    }
+
+    [IsolatedFact]
+    public void ATargetsOwnImage_ServesItsTexture_UntilTheNextUpload_AndOnlyWhereItIsOpaque()
+    {
+        // In a window a target draws at once, here on the CPU.
+        RenderDevice.HasWindow = true;
+        var opaque = new RenderTarget(2, 2);
+        opaque.Blit(Quarters());
+        var seen = new RenderTarget(2, 2);
+
+        var texture = opaque.IntoTexture();
+        seen.Blit(texture);
+        Assert.False(opaque.IsAlive());
+        Assert.Equal(Quarters().Colors, seen.ToTexture().Colors);
+
+        texture.SetPixel(0, 0, Blue);
+        texture.Upload();
+        seen.Blit(texture);
+        PixelAssert.Near(Blue, seen.GetPixel(0, 0));
+
+        // Read as stored, a see-through texture shows whether it kept the target's premultiplied colour.
+        var seeThrough = new RenderTarget(1, 1);
+        seeThrough.Blit(PixelTexture.Solid(Red.WithAlpha(0.5f)));
+        const string copy = "#raw _MainTex\nuniform shader _MainTex; half4 main(float2 uv) { return _MainTex.eval(uv); }";
+        var raw = new Material(new Shader("Raw", copy));
+        var read = new RenderTarget(1, 1);
+        read.Blit(seeThrough.IntoTexture(), raw);
+        PixelAssert.Near(Red.WithAlpha(0.5f), read.GetPixel(0, 0), tolerance: 1);
     }
 
     [IsolatedFact]
