@@ -56,7 +56,21 @@ public sealed partial class PixelTexture
     }
 
     /// <param name="quality">From 1 to 100.</param>
-    public byte[] ToJpeg(int quality = 75) => Encode(pixmap => pixmap.Encode(SKEncodedImageFormat.Jpeg, quality));
+    public unsafe byte[] ToJpeg(int quality = 75)
+    {
+        var alpha = Format == PixelFormat.Rgb8 ? SKAlphaType.Opaque : SKAlphaType.Unpremul;
+        using var file = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, alpha));
+        fixed (byte* pixels = Pixels)
+        {
+            using var own = new SKPixmap(Info, (nint)pixels);
+            own.ReadPixels(file.Info, file.GetPixels(), file.RowBytes);
+        }
+        FlipRows(file.GetPixelSpan(), file.RowBytes);
+        using var pixmap = file.PeekPixels();
+        using var data = pixmap.Encode(SKEncodedImageFormat.Jpeg, quality)
+            ?? throw new InvalidOperationException($"Texture '{Name}' could not be encoded.");
+        return data.ToArray();
+    }
 
     /// <summary>An SVG file gives a pixel for each of its units.</summary>
     internal static unsafe PixelTexture FromFile(AssetFile file)
@@ -86,20 +100,5 @@ public sealed partial class PixelTexture
             pixels.Slice(high, rowBytes).CopyTo(pixels[low..]);
             spare.CopyTo(pixels[high..]);
         }
-    }
-
-    private unsafe byte[] Encode(Func<SKPixmap, SKData?> encode)
-    {
-        var alpha = Format == PixelFormat.Rgb8 ? SKAlphaType.Opaque : SKAlphaType.Unpremul;
-        using var file = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, alpha));
-        fixed (byte* pixels = Pixels)
-        {
-            using var own = new SKPixmap(Info, (nint)pixels);
-            own.ReadPixels(file.Info, file.GetPixels(), file.RowBytes);
-        }
-        FlipRows(file.GetPixelSpan(), file.RowBytes);
-        using var pixmap = file.PeekPixels();
-        using var data = encode(pixmap) ?? throw new InvalidOperationException($"Texture '{Name}' could not be encoded.");
-        return data.ToArray();
     }
 }

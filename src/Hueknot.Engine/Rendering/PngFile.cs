@@ -55,7 +55,7 @@ internal static class PngFile
 
         Span<byte> chunk = file.GetBuffer().AsSpan(data, (int)file.Position - data);
         BinaryPrimitives.WriteInt32BigEndian(chunk, chunk.Length - 8);
-        WriteCrc(file, chunk[4..]);
+        WriteBigEndian(file, Crc32.HashToUInt32(chunk[4..]));
         WriteChunk(file, "IEND"u8, []);
         return file.ToArray();
     }
@@ -96,20 +96,19 @@ internal static class PngFile
 
     private static void WriteChunk(Stream file, ReadOnlySpan<byte> type, ReadOnlySpan<byte> content)
     {
-        Span<byte> length = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(length, content.Length);
-        file.Write(length);
-        var chunk = new byte[type.Length + content.Length];
-        type.CopyTo(chunk);
-        content.CopyTo(chunk.AsSpan(type.Length));
-        file.Write(chunk);
-        WriteCrc(file, chunk);
+        WriteBigEndian(file, (uint)content.Length);
+        file.Write(type);
+        file.Write(content);
+        var crc = new Crc32();
+        crc.Append(type);
+        crc.Append(content);
+        WriteBigEndian(file, crc.GetCurrentHashAsUInt32());
     }
 
-    private static void WriteCrc(Stream file, ReadOnlySpan<byte> typeAndContent)
+    private static void WriteBigEndian(Stream file, uint value)
     {
-        Span<byte> crc = stackalloc byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32.HashToUInt32(typeAndContent));
-        file.Write(crc);
+        Span<byte> bytes = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(bytes, value);
+        file.Write(bytes);
     }
 }
