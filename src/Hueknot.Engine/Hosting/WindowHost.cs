@@ -63,6 +63,7 @@ public sealed class WindowHost : GameHost
             bool started = TryStart(start);
             while (started && !Lifecycle.QuitRequested)
                 Step();
+            window.GiveBackMemory();
             Lifecycle.Shutdown();
             return started ? 0 : StartFailed;
         }

@@ -96,7 +96,18 @@ public sealed class DemoScene : Component
     protected internal override void OnApplicationPause(bool paused)
     {
         StoredSettings.SetString("state", paused ? "paused" : "running");
-        Console.WriteLine(paused ? "paused" : "resumed");
+        Console.WriteLine(paused ? "paused" + Unused() : "resumed");
+    }
+
+    /// <summary>What Skia keeps for reuse when the game is told of a pause, which the host should have let go of by then.</summary>
+    private static string Unused()
+    {
+        if (RenderDevice.Gpu is not { } gpu)
+            return "";
+        gpu.GetResourceCacheUsage(out _, out long held);
+        gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        gpu.GetResourceCacheUsage(out _, out long used);
+        return held == used ? "" : $", keeping {held - used} bytes for reuse";
     }
 
     protected internal override void OnDestroy() => Console.WriteLine("destroyed");

@@ -52,6 +52,8 @@ internal sealed unsafe partial class GameWindow
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimised = input.Type == SDL_EVENT_WINDOW_MINIMIZED;
+                if (IsMinimised)
+                    GiveBackMemory();
                 Lifecycle.SetPaused(IsMinimised);
                 break;
             case SDL_EVENT_MOUSE_MOTION:

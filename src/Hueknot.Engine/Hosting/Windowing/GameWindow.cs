@@ -83,6 +83,17 @@ internal sealed unsafe partial class GameWindow : IDisposable
         m_Icon.ApplyWhenReady(Window);
     }
 
+    /// <summary>
+    /// Lets go of what the drawing keeps only for speed, the textures and surfaces that Skia holds for reuse, and gives the C
+    /// heap's free pages back. Called as the window is minimised and as the game ends, before the game is told and saves: a
+    /// save renders the picture at full size, which would otherwise come on top of memory that nothing uses.
+    /// </summary>
+    public void GiveBackMemory()
+    {
+        RenderDevice.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        NativeHeap.TrimNow();
+    }
+
     public void Dispose()
     {
         (RenderDevice.HasWindow, FileDialogs.Current) = (false, null);

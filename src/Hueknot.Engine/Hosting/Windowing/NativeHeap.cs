@@ -41,10 +41,16 @@ internal static class NativeHeap
     /// </summary>
     public static void TrimWhenDue()
     {
-        long now = Stopwatch.GetTimestamp();
-        if (!s_IsTuned || now - s_LastTrim < s_TrimEvery)
+        if (Stopwatch.GetTimestamp() - s_LastTrim >= s_TrimEvery)
+            TrimNow();
+    }
+
+    /// <summary>Gives back the free pages of the smaller blocks at once.</summary>
+    public static void TrimNow()
+    {
+        if (!s_IsTuned)
             return;
-        s_LastTrim = now;
+        s_LastTrim = Stopwatch.GetTimestamp();
         malloc_trim(0);
     }
 
