@@ -38,6 +38,7 @@ internal static class Frame
         // Drawing
         Camera.RenderAll();
         RenderTarget.TrimPool();
+        Canvas.TrimPreparing();
         WideningBuffer.Trim();
 
         Routine.ResumeAtEndOfFrame();

@@ -94,18 +94,30 @@ public sealed partial class Canvas : Drawable
     private static bool BelongsToOuterCanvas(Node child) =>
         child.ActiveSelf && child.Get<Canvas>() is null or { OwnOrder: false, Enabled: true };
 
-    private static void DrawTree(Node node, Painter painter, float alpha)
+    private static void DrawTree(Node node, Painter painter, float alpha, Preparation? preparation = null)
     {
-        alpha *= GraphicGroup.On(node)?.Alpha ?? 1;
+        var group = GraphicGroup.On(node);
+        alpha *= group is null || group == preparation?.Group ? 1 : group.Alpha;
         if (alpha <= 0)
+        {
+            if (group is { Prepared: not null } && preparation is null)
+                Prepare(group, painter);
             return;
+        }
+        if (preparation is null && group is not null)
+            group.Prepared = null;
 
         for (int i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsLive: true, Color.A: > 0 } graphic)
-                DrawGraphic(graphic, painter, alpha);
-            else if (node.Components[i] is ICanvasItem item and Component { IsLive: true })
-                item.DrawInTree(painter, alpha);
+            var component = node.Components[i];
+            bool isGraphic = component is Graphic { IsLive: true, Color.A: > 0 };
+            if ((!isGraphic && component is not (ICanvasItem and Component { IsLive: true })) || preparation?.Takes() == false)
+                continue;
+            if (isGraphic)
+                DrawGraphic((Graphic)component, painter, alpha);
+            else
+                ((ICanvasItem)component).DrawInTree(painter, alpha);
+            preparation?.Drawn();
         }
 
         var clip = Clip.On(node);
@@ -117,7 +129,7 @@ public sealed partial class Canvas : Drawable
         for (int i = 0; i < node.Children.Count; i++)
         {
             if (BelongsToOuterCanvas(node.Children[i]))
-                DrawTree(node.Children[i], painter, alpha);
+                DrawTree(node.Children[i], painter, alpha, preparation);
         }
         if (clip is not null)
             painter.Canvas.Restore();

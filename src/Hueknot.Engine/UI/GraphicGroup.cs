@@ -10,6 +10,9 @@ public sealed class GraphicGroup : Component, IFading
 
     public bool BlocksPointer { get; set; } = true;
 
+    /// <summary>How many of its graphics the group has drawn off the screen; null when it is not preparing.</summary>
+    internal int? Prepared { get; set; }
+
     public bool Interactable
     {
         get;
@@ -21,6 +24,13 @@ public sealed class GraphicGroup : Component, IFading
             Node?.GetAllInChildren<Control>().ForEach(control => control.RefreshState());
         }
     } = true;
+
+    /// <summary>
+    /// Until the group is next seen, draws its graphics off the screen a few a frame in the frames in which it is invisible, so
+    /// that the frame that shows it does not do at once all that they do when first drawn: on software OpenGL, compiling
+    /// shaders and rasterising art can take longer than a frame.
+    /// </summary>
+    public void PrepareWhileHidden() => Prepared = 0;
 
     internal static GraphicGroup? On(Node node) => node.Get<GraphicGroup>() is { Enabled: true } group ? group : null;
 

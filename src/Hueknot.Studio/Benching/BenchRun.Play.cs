@@ -19,7 +19,9 @@ internal sealed partial class BenchRun
         int level = table.Zip(table.Skip(1), (row, next) => (Row: row, EndsPicture: row.picName != next.picName))
             .Last(pair => pair.EndsPicture && ShippedLevel.Of(pair.Row).Tangle.RopeCount == Tangle.MaxRopes).Row.levelId - 1;
         m_Game.StartAt(level);
-        MeasureScene("first level", PlayLevel);
+
+        // Played for the pour that follows it; frame_p99_ms is the worst of the five-rope level, the pours, the pager and the challenge.
+        MeasureScene("first level", PlayLevel, counted: false);
         MeasureScene("pour", AwaitPour);
 
         m_Game.PlayNext();
@@ -67,7 +69,7 @@ internal sealed partial class BenchRun
     /// The main thread's processor time is reported beside each frame's work: where the two part, the machine was busy or the
     /// frame waited for the rasteriser's threads.
     /// </remarks>
-    private void MeasureScene(string name, Action play)
+    private void MeasureScene(string name, Action play, bool counted = true)
     {
         List<double> processor = [];
         double? last = ThreadClock.Milliseconds();
@@ -82,11 +84,13 @@ internal sealed partial class BenchRun
         m_Host.FrameShown += Note;
         double[] work = [.. FramesOf(play).Select(frame => frame.Work.TotalMilliseconds)];
         m_Host.FrameShown -= Note;
-        double p99 = Record(Figure.FrameP99, Figure.Percentile(work, 99));
+        double p99 = Figure.Percentile(work, 99);
+        if (counted)
+            Record(Figure.FrameP99, p99);
         string main = processor.Count == 0
             ? ""
             : FormattableString.Invariant($"; main thread median {Figure.Percentile(processor, 50):0.0}, p99 {Figure.Percentile(processor, 99):0.0}");
-        Report($"{name}: {work.Length} frames, median {Figure.Percentile(work, 50):0.0} ms, p99 {p99:0.0}, worst {work.Max():0.0}{main}; {MemoryNow()}");
+        Report($"{name}{(counted ? "" : ", not counted")}: {work.Length} frames, median {Figure.Percentile(work, 50):0.0} ms, p99 {p99:0.0}, worst {work.Max():0.0}{main}; {MemoryNow()}");
     }
 
     private List<FrameCost> FramesOf(Action play)

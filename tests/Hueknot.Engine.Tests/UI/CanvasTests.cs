@@ -151,11 +151,49 @@ public class CanvasTests : CanvasTest
         Assert.Equal(forTheTargetAlone, BytesPerFrame());
     }
 
+    [IsolatedFact]
+    public void AHiddenGroupPreparesAFewGraphicsAFrameOffTheScreenUntilItIsSeen()
+    {
+        var target = Camera.Target = new RenderTarget(108, 192);
+        var group = Place(new GraphicGroup { Alpha = 0 }, Root, 1080, 1920);
+        var boxes = Enumerable.Range(0, 3).Select(_ => Place(new SlowBox(), group.Node, 1080, 1920)).ToArray();
+        int[] Draws() => [.. boxes.Select(box => box.Draws)];
+
+        group.PrepareWhileHidden();
+        Host.Step();
+        Assert.Equal([1, 0, 0], Draws());
+        PixelAssert.Near(Color.White, target.GetPixel(54, 96));
+        Host.Step(5);
+        Assert.Equal([1, 1, 1], Draws());
+
+        // Seen before it has finished, it stops.
+        group.PrepareWhileHidden();
+        Host.Step();
+        group.Alpha = 1;
+        Host.Step();
+        group.Alpha = 0;
+        Host.Step(5);
+        Assert.Equal([3, 2, 2], Draws());
+    }
+
     private long BytesPerFrame()
     {
         Host.Step(20);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Host.Step();
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>Red all over, and slower to draw than a frame may spend on preparing.</summary>
+    private sealed class SlowBox : Graphic
+    {
+        public int Draws { get; private set; }
+
+        internal override void Draw(in GraphicContext context)
+        {
+            Draws++;
+            context.Canvas.DrawRect(-540, -960, 1080, 1920, Painter.Brush(s_Red));
+            Thread.Sleep(3);
+        }
     }
 }

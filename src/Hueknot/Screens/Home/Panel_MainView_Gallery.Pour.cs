@@ -32,6 +32,8 @@ public sealed partial class Panel_MainView_Gallery
         Action finish = Panel_TopMaskWindow.CloseTopMask + onComplete;
         finishAniComp.TakeOverLevelBarrel();
         canvasGroup_Panel.Alpha = canvasGroup_UIpanel.Alpha = 0;
+        canvasGroup_Panel.PrepareWhileHidden();
+        canvasGroup_UIpanel.PrepareWhileHidden();
 
         yield return _WaitForPicture();
         if (PaintData!.isLoadFailed)
