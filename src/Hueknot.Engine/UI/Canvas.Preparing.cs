@@ -16,6 +16,7 @@ public sealed partial class Canvas
 
     // Kept while some group prepares: a new one is cleared whole, which on software OpenGL takes a millisecond or more.
     private static SKSurface? s_Scratch;
+    private static SKSizeI s_ScratchSize;
 
     private static void Prepare(GraphicGroup group, Painter painter)
     {
@@ -59,9 +60,10 @@ public sealed partial class Canvas
     private static SKSurface? Scratch(SKRectI covered)
     {
         var info = new SKImageInfo(Math.Max(1, covered.Right), Math.Max(1, covered.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (s_Scratch?.Canvas.DeviceClipBounds.Size == info.Size)
+        if (s_Scratch is not null && s_ScratchSize == info.Size)
             return s_Scratch;
         s_Scratch?.Dispose();
+        s_ScratchSize = info.Size;
         return s_Scratch = RenderDevice.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
     }
 
@@ -81,12 +83,7 @@ public sealed partial class Canvas
         public TimeSpan Elapsed => Stopwatch.GetElapsedTime(m_Began);
 
         /// <summary>Whether the next graphic in the tree is drawn.</summary>
-        public bool Takes()
-        {
-            if (IsSpent || Reached++ < m_Start)
-                return false;
-            return true;
-        }
+        public bool Takes() => !IsSpent && Reached++ >= m_Start;
 
         /// <summary>
         /// Sends what the graphic drew to the device at once, so that its cost is counted: a shader is compiled as it is first
