@@ -31,8 +31,14 @@ public static class Clock
     internal static double PreciseRealTime { get; private set; }
     internal static Func<DateTime> Calendar { get; set; } = () => DateTime.Now;
 
+    /// <summary>How long the frame has been working, on the real clock.</summary>
+    internal static TimeSpan FrameWorked => System.Diagnostics.Stopwatch.GetElapsedTime(s_FrameBegan);
+
+    private static long s_FrameBegan;
+
     internal static void Advance(float realSeconds)
     {
+        s_FrameBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         FrameCount++;
         RealDelta = realSeconds;
         Delta = (CaptureDelta > 0 ? CaptureDelta : UnscaledDelta) * TimeScale;

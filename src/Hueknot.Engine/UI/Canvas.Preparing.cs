@@ -11,6 +11,9 @@ public sealed partial class Canvas
     /// <summary>What preparing may add to a frame, across all groups.</summary>
     private static readonly TimeSpan s_PreparingPerFrame = TimeSpan.FromMilliseconds(2.5);
 
+    /// <summary>A frame that has already worked this long prepares nothing.</summary>
+    private static readonly TimeSpan s_BusyFrame = TimeSpan.FromMilliseconds(5);
+
     private static int s_PreparingFrame = -1;
     private static TimeSpan s_PreparedThisFrame;
 
@@ -20,9 +23,12 @@ public sealed partial class Canvas
 
     private static void Prepare(GraphicGroup group, Painter painter)
     {
+        if (Clock.FrameCount < group.PreparesFrom)
+            return;
         if (s_PreparingFrame != Clock.FrameCount)
             (s_PreparingFrame, s_PreparedThisFrame) = (Clock.FrameCount, TimeSpan.Zero);
-        var allowed = s_PreparingPerFrame - s_PreparedThisFrame;
+        var (left, beforeBusy) = (s_PreparingPerFrame - s_PreparedThisFrame, s_BusyFrame - Clock.FrameWorked);
+        var allowed = left < beforeBusy ? left : beforeBusy;
         if (allowed <= TimeSpan.Zero)
             return;
 

@@ -13,6 +13,9 @@ public sealed class GraphicGroup : Component, IFading
     /// <summary>How many of its graphics the group has drawn off the screen; null when it is not preparing.</summary>
     internal int? Prepared { get; set; }
 
+    /// <summary>The first frame that may prepare: not the one that hides the group, which is usually busy.</summary>
+    internal int PreparesFrom { get; private set; }
+
     public bool Interactable
     {
         get;
@@ -30,7 +33,7 @@ public sealed class GraphicGroup : Component, IFading
     /// that the frame that shows it does not do at once all that they do when first drawn: on software OpenGL, compiling
     /// shaders and rasterising art can take longer than a frame.
     /// </summary>
-    public void PrepareWhileHidden() => Prepared = 0;
+    public void PrepareWhileHidden() => (Prepared, PreparesFrom) = (0, Clock.FrameCount + 1);
 
     internal static GraphicGroup? On(Node node) => node.Get<GraphicGroup>() is { Enabled: true } group ? group : null;
 

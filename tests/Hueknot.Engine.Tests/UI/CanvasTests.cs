@@ -159,16 +159,17 @@ public class CanvasTests : CanvasTest
         var boxes = Enumerable.Range(0, 3).Select(_ => Place(new SlowBox(), group.Node, 1080, 1920)).ToArray();
         int[] Draws() => [.. boxes.Select(box => box.Draws)];
 
+        // A busy frame, such as the first, prepares nothing.
         group.PrepareWhileHidden();
-        Host.Step();
+        Host.StepUntil(() => boxes[0].Draws > 0);
         Assert.Equal([1, 0, 0], Draws());
         PixelAssert.Near(Color.White, target.GetPixel(54, 96));
-        Host.Step(5);
+        Host.StepUntil(() => boxes[2].Draws > 0).Step(5);
         Assert.Equal([1, 1, 1], Draws());
 
         // Seen before it has finished, it stops.
         group.PrepareWhileHidden();
-        Host.Step();
+        Host.StepUntil(() => boxes[0].Draws > 1);
         group.Alpha = 1;
         Host.Step();
         group.Alpha = 0;
