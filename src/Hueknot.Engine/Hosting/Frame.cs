@@ -38,7 +38,6 @@ internal static class Frame
         // Drawing
         Camera.RenderAll();
         RenderTarget.TrimPool();
-        Canvas.TrimPreparing();
         WideningBuffer.Trim();
 
         Routine.ResumeAtEndOfFrame();

@@ -104,6 +104,9 @@ public sealed partial class RenderTarget : Texture
         Store.End();
     }
 
+    /// <summary>Sends what has been drawn so far to the device now, so that its cost falls here rather than in the frame's end.</summary>
+    internal void Submit() => Store.Submit();
+
     internal void Read(SKImageInfo layout, nint pixels, int x, int y)
     {
         if (!Image.ReadPixels(layout, pixels, layout.RowBytes, x, y))

@@ -25,6 +25,11 @@ internal abstract class TargetStore : IDisposable
     {
     }
 
+    /// <summary>Sends what has been drawn to the device now, rather than with the frame.</summary>
+    public virtual void Submit()
+    {
+    }
+
     public abstract void Dispose();
 
     /// <summary>In a window, what is drawn is about to be seen.</summary>
@@ -48,6 +53,8 @@ internal abstract class TargetStore : IDisposable
         public override void End() => m_Canvas.RestoreToCount(1);
 
         public override SKImage Snapshot() => m_Surface.Snapshot();
+
+        public override void Submit() => m_Surface.Flush();
 
         public override void Dispose() => m_Surface.Dispose();
     }

@@ -104,7 +104,7 @@ public sealed partial class Canvas : Drawable
                 Prepare(group, painter);
             return;
         }
-        if (preparation is null && group is not null)
+        if (preparation is null && group?.Prepared is not null)
             group.Prepared = null;
 
         for (int i = 0; i < node.Components.Count; i++)
