@@ -38,6 +38,7 @@ internal static class Frame
         // Drawing
         Camera.RenderAll();
         RenderTarget.TrimPool();
+        GlTextures.TrimSpares();
         WideningBuffer.Trim();
 
         Routine.ResumeAtEndOfFrame();

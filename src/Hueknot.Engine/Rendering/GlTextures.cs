@@ -26,41 +26,50 @@ internal static unsafe class GlTextures
     // A quarter of a megabyte: enough rows that a band is worth a call, few enough to stay in the cache.
     private const int BandPixels = 64 << 10;
 
+    // A picture's mask is a new texture with each picture, and a texture in fresh memory is cleared at its making, which
+    // takes longer than writing it: the last picture's is kept a second for the next of its size.
+    private const int FramesKeptSpare = 60;
+
+    private static readonly List<Spare> s_Spares = [];
+
+    // Skia lets go of an image's texture once the draws that read it have been sent.
+    private static readonly SKImageTextureReleaseDelegate s_OnReleased = context => s_Spares.Add((Spare)context);
+
     private static Func<string, nint>? s_LoadedFrom;
     private static uint[]? s_Band;
     private static Functions? s_Functions;
 
     /// <summary>
-    /// A texture of sixteen-bit <paramref name="pixels"/> widened to eight-bit R, G, B and A, not premultiplied, which Skia then
-    /// owns; or null where OpenGL cannot make one.
+    /// A texture of sixteen-bit <paramref name="pixels"/> widened to eight-bit R, G, B and A, not premultiplied, which lasts as
+    /// long as the image; or null where OpenGL cannot make one.
     /// </summary>
     public static (SKImage Image, uint Name)? Create(GRContext gpu, int width, int height, ReadOnlySpan<ushort> pixels)
     {
         if (Loaded() is not { } gl)
             return null;
 
-        uint name;
-        gl.GenTextures(1, &name);
+        var spare = TakeSpare(gpu, width, height);
+        uint name = spare?.Name ?? 0;
+        if (name == 0)
+            gl.GenTextures(1, &name);
         if (name == 0)
             return null;
         gl.BindTexture(Texture2D, name);
-        gl.TexParameteri(Texture2D, MinFilter, Linear);
-        gl.TexParameteri(Texture2D, MagFilter, Linear);
-        gl.TexParameteri(Texture2D, MaxLevel, 0);
         Unpack(gl);
-        for (int stale = 0; stale < StaleErrorsRead && gl.GetError() != 0; stale++)
-        {
-        }
-        gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, null);
-        bool isMade = gl.GetError() == 0;
+        bool isMade = spare is not null || Allocate(gl, width, height);
         if (isMade)
             WriteInBands(gl, width, height, pixels);
         gpu.ResetContext();
 
         // Without its memory the texture would draw as nothing; Skia's own upload can still fall back to the CPU.
         var texture = new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(Texture2D, name, Rgba8));
-        if (isMade && SKImage.FromAdoptedTexture(gpu, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Unpremul) is { } image)
+        if (isMade && SKImage.FromTexture(gpu, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Unpremul, null,
+            s_OnReleased, new Spare(gpu, name, width, height)) is { } image)
+        {
             return (image, name);
+        }
+        // Skia lets go at once of what it could not wrap.
+        Forget(gpu, name);
         gl.DeleteTextures(1, &name);
         gpu.ResetContext();
         return null;
@@ -77,6 +86,51 @@ internal static unsafe class GlTextures
         Unpack(gl);
         WriteInBands(gl, width, height, pixels);
         gpu.ResetContext();
+    }
+
+    /// <summary>Called once a frame: deletes the textures that no picture of their size has taken for a while.</summary>
+    /// <param name="framesKept">With 0, all of them go.</param>
+    internal static void TrimSpares(int framesKept = FramesKeptSpare)
+    {
+        for (int i = s_Spares.Count - 1; i >= 0; i--)
+        {
+            var spare = s_Spares[i];
+            if (++spare.IdleFrames <= framesKept && spare.Gpu == RenderDevice.Gpu)
+                continue;
+            s_Spares.RemoveAt(i);
+            // A context that has gone took its textures with it.
+            if (spare.Gpu == RenderDevice.Gpu && Loaded() is { } gl)
+            {
+                uint name = spare.Name;
+                gl.DeleteTextures(1, &name);
+                spare.Gpu.ResetContext();
+            }
+        }
+    }
+
+    private static Spare? TakeSpare(GRContext gpu, int width, int height)
+    {
+        int index = s_Spares.FindIndex(spare => spare.Gpu == gpu && spare.Width == width && spare.Height == height);
+        if (index < 0)
+            return null;
+        var taken = s_Spares[index];
+        s_Spares.RemoveAt(index);
+        return taken;
+    }
+
+    private static void Forget(GRContext gpu, uint name) => s_Spares.RemoveAll(kept => kept.Gpu == gpu && kept.Name == name);
+
+    /// <summary>Storage of the size, not yet written.</summary>
+    private static bool Allocate(Functions gl, int width, int height)
+    {
+        gl.TexParameteri(Texture2D, MinFilter, Linear);
+        gl.TexParameteri(Texture2D, MagFilter, Linear);
+        gl.TexParameteri(Texture2D, MaxLevel, 0);
+        for (int stale = 0; stale < StaleErrorsRead && gl.GetError() != 0; stale++)
+        {
+        }
+        gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        return gl.GetError() == 0;
     }
 
     /// <summary>
@@ -152,5 +206,10 @@ internal static unsafe class GlTextures
                 GetError = (delegate* unmanaged<uint>)found[8],
             };
         }
+    }
+
+    private sealed record Spare(GRContext Gpu, uint Name, int Width, int Height)
+    {
+        public int IdleFrames { get; set; }
     }
 }

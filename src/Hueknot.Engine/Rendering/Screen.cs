@@ -17,6 +17,9 @@ public static class Screen
     /// <summary>The frames a second that the window aims for.</summary>
     public static int FrameRate { get; set; } = 60;
 
+    /// <summary>The window's pixels for each logical one.</summary>
+    public static float PixelScale { get; private set; } = 1;
+
     /// <summary>The pixels that vector art gets for each of its units.</summary>
     internal static float ArtDensity { get; private set; } = DefaultWidth / CanvasUnitsAcross;
 
@@ -44,7 +47,7 @@ public static class Screen
     /// <param name="pixelScale">The window's pixels for each logical one.</param>
     internal static void Resize(int width, int height, float pixelScale = 1)
     {
-        (Width, Height) = (width, height);
+        (Width, Height, PixelScale) = (width, height, pixelScale);
         ArtDensity = pixelScale * MathF.Min(width, height * (float)DefaultWidth / DefaultHeight) / CanvasUnitsAcross;
     }
 }

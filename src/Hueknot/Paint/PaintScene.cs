@@ -50,7 +50,7 @@ public static class PaintScene
         return new Node("Picture", root)
             .With(new PaintController { root = root, picRenderer = renderer, picLayerMask = Layers.Mask(kLayer) })
             .With(new PaintRoomAnimation { useNoise = true })
-            .With(new PaintPicRendererCtrl { sizeW = 1024 })
+            .With(new PaintPicRendererCtrl())
             .With(new PaintDragCtrl { cameraCtrl = cameraCtrl })
             .With(new PaintCollectionCtrl())
             .With(new PaintBucketEffectController())

@@ -144,6 +144,9 @@ public sealed class DemoScene : Component
         nibbles.Upload(keepPixels: false);
         var picture = new RenderTarget(256, 256) { Filter = TextureFilter.Mipmapped };
         picture.Blit(null, material);
+
+        // The next picture's texture of this size takes over this one's memory.
+        nibbles.DestroyNow();
         return (picture, drawnBefore);
     }
 

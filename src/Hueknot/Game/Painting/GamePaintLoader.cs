@@ -1,7 +1,10 @@
+using System.Numerics;
 using Hueknot.Data;
 using Hueknot.Data.Loading;
 using Hueknot.Data.Pictures;
+using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Core;
+using Hueknot.Framework.Fitting;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Loading;
 using Hueknot.Paint.Session;
@@ -13,6 +16,9 @@ namespace Hueknot.Game.Painting;
 public sealed class GamePaintLoader : Singleton<GamePaintLoader>
 {
     private const int kPicturesAhead = 5;
+    private const float kShownPictureWidth = 640;
+    private const int kMinRenderWidth = 256;
+    private const int kMaxRenderWidth = 1024;
 
     private Action? m_OnOvertaken;
 
@@ -97,7 +103,18 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
             return;
         }
         Session.paintPicRendererCtrl.SetRenderEnable(true);
+        Session.paintPicRendererCtrl.sizeW = RenderWidth();
         PreparePaint(picNameID, imageData, () => onFinish?.Invoke(true), () => onFinish?.Invoke(false));
+    }
+
+    /// <summary>
+    /// The picture's frames show it at most <see cref="kShownPictureWidth"/> canvas units across; a target of more pixels than
+    /// that takes longer to draw, and looks worse for being shrunk without mipmaps.
+    /// </summary>
+    private static int RenderWidth()
+    {
+        float pixels = kShownPictureWidth * Screen.Width / ScreenAdaptUtil.width_designed * Screen.PixelScale;
+        return (int)Math.Clamp(BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(pixels)), kMinRenderWidth, kMaxRenderWidth);
     }
 
     private static IEnumerable<string> PicturesFrom(int levelID)
