@@ -30,10 +30,16 @@ internal static unsafe class GlTextures
     // takes longer than writing it: the last picture's is kept a second for the next of its size.
     private const int FramesKeptSpare = 60;
 
+    // Skia lets go of an image's texture once the draws that read it have been sent; an image that was not disposed lets go of
+    // it on the finaliser's thread.
     private static readonly List<Spare> s_Spares = [];
-
-    // Skia lets go of an image's texture once the draws that read it have been sent.
-    private static readonly SKImageTextureReleaseDelegate s_OnReleased = context => s_Spares.Add((Spare)context);
+    private static readonly Lock s_SparesLock = new();
+    private static readonly List<Spare> s_Expired = [];
+    private static readonly SKImageTextureReleaseDelegate s_OnReleased = context =>
+    {
+        lock (s_SparesLock)
+            s_Spares.Add((Spare)context);
+    };
 
     private static Func<string, nint>? s_LoadedFrom;
     private static uint[]? s_Band;
@@ -92,33 +98,47 @@ internal static unsafe class GlTextures
     /// <param name="framesKept">With 0, all of them go.</param>
     internal static void TrimSpares(int framesKept = FramesKeptSpare)
     {
-        for (int i = s_Spares.Count - 1; i >= 0; i--)
+        lock (s_SparesLock)
         {
-            var spare = s_Spares[i];
-            if (++spare.IdleFrames <= framesKept && spare.Gpu == RenderDevice.Gpu)
-                continue;
-            s_Spares.RemoveAt(i);
-            // A context that has gone took its textures with it.
-            if (spare.Gpu == RenderDevice.Gpu && Loaded() is { } gl)
+            for (int i = s_Spares.Count - 1; i >= 0; i--)
             {
-                uint name = spare.Name;
-                gl.DeleteTextures(1, &name);
-                spare.Gpu.ResetContext();
+                var spare = s_Spares[i];
+                if (++spare.IdleFrames <= framesKept && spare.Gpu == RenderDevice.Gpu)
+                    continue;
+                s_Spares.RemoveAt(i);
+                s_Expired.Add(spare);
             }
         }
+        // A context that has gone took its textures with it.
+        foreach (var spare in s_Expired)
+        {
+            if (spare.Gpu != RenderDevice.Gpu || Loaded() is not { } gl)
+                continue;
+            uint name = spare.Name;
+            gl.DeleteTextures(1, &name);
+            spare.Gpu.ResetContext();
+        }
+        s_Expired.Clear();
     }
 
     private static Spare? TakeSpare(GRContext gpu, int width, int height)
     {
-        int index = s_Spares.FindIndex(spare => spare.Gpu == gpu && spare.Width == width && spare.Height == height);
-        if (index < 0)
-            return null;
-        var taken = s_Spares[index];
-        s_Spares.RemoveAt(index);
-        return taken;
+        lock (s_SparesLock)
+        {
+            int index = s_Spares.FindIndex(spare => spare.Gpu == gpu && spare.Width == width && spare.Height == height);
+            if (index < 0)
+                return null;
+            var taken = s_Spares[index];
+            s_Spares.RemoveAt(index);
+            return taken;
+        }
     }
 
-    private static void Forget(GRContext gpu, uint name) => s_Spares.RemoveAll(kept => kept.Gpu == gpu && kept.Name == name);
+    private static void Forget(GRContext gpu, uint name)
+    {
+        lock (s_SparesLock)
+            s_Spares.RemoveAll(kept => kept.Gpu == gpu && kept.Name == name);
+    }
 
     /// <summary>Storage of the size, not yet written.</summary>
     private static bool Allocate(Functions gl, int width, int height)
