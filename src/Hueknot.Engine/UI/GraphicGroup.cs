@@ -13,6 +13,9 @@ public sealed class GraphicGroup : Component, IFading
     /// <summary>How many of its graphics the group has drawn off the screen; null when it is not preparing.</summary>
     internal int? Prepared { get; set; }
 
+    /// <summary>Whether <see cref="PrepareWhileHidden"/> has yet to go through the group, or to see it shown.</summary>
+    public bool IsPreparing => Prepared is not null;
+
     /// <summary>The first frame that may prepare: not the one that hides the group, which is usually busy.</summary>
     internal int PreparesFrom { get; private set; }
 

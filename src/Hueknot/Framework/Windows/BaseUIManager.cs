@@ -8,6 +8,7 @@ public abstract partial class BaseUIManager<TManager> : VantorSingleton<TManager
 {
     private readonly OrderedDictionary<Type, BaseWindow> m_AllWindowsDic = [];
     private readonly OrderedDictionary<Type, BaseWindow> m_ShownWindowsDic = [];
+    private readonly List<BaseWindow> m_PreparingWindows = [];
     private bool m_CheckTopWindowFlag = true;
     private BaseWindow? m_TopWindowCache;
 
@@ -30,6 +31,8 @@ public abstract partial class BaseUIManager<TManager> : VantorSingleton<TManager
     /// <summary>A window that is shown or locked is answered as it is, and the data and the callback are dropped.</summary>
     protected BaseWindow? Base_ShowWindow(Type type, bool animate, Action? onComplete, UIWindowContextData? showData)
     {
+        // The show hooks find it inactive, as always before a window's first showing.
+        FindWindow(type)?.EndPreparingUnseen();
         if (!PrepareToShowWindow(type, out BaseWindow? window))
             return window;
 
@@ -147,7 +150,28 @@ public abstract partial class BaseUIManager<TManager> : VantorSingleton<TManager
 
     protected BaseWindow? Base_GetCurrentFocusWindow() => Base_GetCurrentTopWindow();
 
-    protected override void OnUpdate() => Base_GetCurrentFocusWindow()?.InputKeyUpdate();
+    /// <summary>Pre-loads the window, and has it drawn off the screen until it is shown (<see cref="BaseWindow.PrepareUnseen"/>).</summary>
+    protected void Base_PrepareWindow(Type type)
+    {
+        // Pre-loading again would leave it inactive, and its preparing stalled.
+        if (m_ShownWindowsDic.ContainsKey(type) || FindWindow(type) is { IsPreparingUnseen: true })
+            return;
+        if (Base_PreLoadWindow(type) is { IsLock: false } window && window.PrepareUnseen())
+            m_PreparingWindows.Add(window);
+    }
+
+    protected override void OnUpdate()
+    {
+        Base_GetCurrentFocusWindow()?.InputKeyUpdate();
+        for (int i = m_PreparingWindows.Count - 1; i >= 0; i--)
+        {
+            var window = m_PreparingWindows[i];
+            if (window.IsAlive() && window.IsPreparingUnseen)
+                continue;
+            window.OrNull()?.EndPreparingUnseen();
+            m_PreparingWindows.RemoveAt(i);
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -18,6 +18,9 @@ public abstract class BaseWindow : BaseUITween
 
     private readonly List<IWindowListener> m_WindowListenerList = [];
 
+    // The group on the window's root while it is drawn unseen, and what it was set to before.
+    private (GraphicGroup Group, float Alpha, bool BlocksPointer)? m_Unseen;
+
     public UIWindowProperty WindowProperty => m_WindowProperty;
 
     /// <summary>True from the start of a show to the end of the hide that follows.</summary>
@@ -104,6 +107,36 @@ public abstract class BaseWindow : BaseUITween
     {
         foreach (Button button in Node.GetAllInChildren<Button>(includeInactive: true))
             button.Clicked += () => UnlessLocked(() => OnClickButton(button.Node));
+    }
+
+    /// <summary>Whether the window is still being drawn off the screen after <see cref="PrepareUnseen"/>.</summary>
+    internal bool IsPreparingUnseen => m_Unseen is { Group.IsPreparing: true };
+
+    /// <summary>
+    /// Makes an inactive window active, invisible and out of the pointer's way, so that it is drawn off the screen a few
+    /// graphics a frame (<see cref="GraphicGroup.PrepareWhileHidden"/>) and its first showing compiles and rasterises less.
+    /// Answers false for a window that is active already.
+    /// </summary>
+    internal bool PrepareUnseen()
+    {
+        if (m_Unseen is not null || Node.ActiveSelf)
+            return false;
+        var group = Node.GetOrAdd<GraphicGroup>();
+        m_Unseen = (group, group.Alpha, group.BlocksPointer);
+        (group.Alpha, group.BlocksPointer) = (0, false);
+        Node.SetActive(true);
+        group.PrepareWhileHidden();
+        return true;
+    }
+
+    /// <summary>Leaves a window that <see cref="PrepareUnseen"/> made active inactive again, as it found it.</summary>
+    internal void EndPreparingUnseen()
+    {
+        if (m_Unseen is not var (group, alpha, blocksPointer))
+            return;
+        m_Unseen = null;
+        Node.SetActive(false);
+        (group.Alpha, group.BlocksPointer) = (alpha, blocksPointer);
     }
 
     internal void Init()

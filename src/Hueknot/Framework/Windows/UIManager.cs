@@ -69,6 +69,9 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     /// <summary>Creates the window without showing it.</summary>
     public T? PreLoadWindow<T>() where T : BaseWindow => Base_PreLoadWindow(typeof(T)) as T;
 
+    /// <summary>Creates the window without showing it, and draws it off the screen, unseen, until it is shown.</summary>
+    public void PrepareWindow(Type type) => Base_PrepareWindow(type);
+
     /// <summary>A window that this creates is also shown, whatever <paramref name="autoShowIfNotShown"/> says.</summary>
     public T? GetWindow<T>(bool autoCreateIfNotExist = false, bool autoShowIfNotShown = false) where T : BaseWindow
     {

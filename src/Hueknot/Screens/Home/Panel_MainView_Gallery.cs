@@ -71,6 +71,8 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
         RefreshLevelName();
         RefreshMenuComp();
         CheckToShowOrHideAdBanner();
+        if (gameViewExitData is { iswin: true, levelId: int won })
+            CheckToShowPopWindowCtrl.Instance.PreparePopWindowsForWin(won);
     }
 
     protected override void OnAfterShow(UIWindowContextData? showData)

@@ -20,18 +20,31 @@ public sealed class CheckToShowPopWindowCtrl : Singleton<CheckToShowPopWindowCtr
         CheckToShowChallengeGuide(guideRect);
     }
 
+    /// <summary>
+    /// As the home screen opens on a win, the pop-ups that will follow it draw themselves unseen (<see
+    /// cref="UIManager.PrepareWindow"/>) while the screen's entrance plays, and their first frame does less.
+    /// </summary>
+    public void PreparePopWindowsForWin(int finishedLevelId)
+    {
+        if (WouldShowComment(finishedLevelId))
+            UIManager.Instance.PrepareWindow(typeof(Panel_Comment));
+    }
+
     /// <summary>Answers whether the rating pop-up is in the queue.</summary>
     public bool CheckToShowComment(int finishedLevelId)
     {
-        if (SystemFacts.Language == DeviceLanguage.French || finishedLevelId < kFirstRatingLevel
-            || SDKManager.Instance?.GetOSIntVersion() is > 0 and <= kLastOSVersionWithoutRating
-                || Panel_Comment.HasShownCommentView())
+        if (!WouldShowComment(finishedLevelId))
             return false;
         // It may still be waiting from the win before.
         if (!PopWindowManager.Instance.IsExistWindow<Panel_Comment>())
             PopWindowManager.Instance.AddWindow<Panel_Comment>(PopWindowScene.StartLevel);
         return true;
     }
+
+    private static bool WouldShowComment(int finishedLevelId) =>
+        SystemFacts.Language != DeviceLanguage.French && finishedLevelId >= kFirstRatingLevel
+        && SDKManager.Instance?.GetOSIntVersion() is not (> 0 and <= kLastOSVersionWithoutRating)
+        && !Panel_Comment.HasShownCommentView();
 
     public void CheckToShowChallengeGuide(NodeRect? guideRect)
     {

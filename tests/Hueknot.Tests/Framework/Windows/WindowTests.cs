@@ -1,5 +1,6 @@
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Input;
+using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Effects;
 using Hueknot.Framework.Styling;
@@ -143,6 +144,36 @@ public class WindowTests : HostedTest
         Assert.Null(Windows.GetWindow<LevelWindow>());
         Host.StepSeconds(0.2f);
         Assert.True(Windows.IsWindowShown<LevelWindow>());
+    }
+
+    [IsolatedFact]
+    public void A_window_prepared_unseen_neither_shows_nor_takes_the_pointer_and_is_shown_as_a_preloaded_one()
+    {
+        // Every frame is drawn, as in a window.
+        HomeWindow home = Show<HomeWindow>();
+        var drawn = Windows.uiCamera.Node.Get<Camera>()!.Target = new RenderTarget(Screen.Width, Screen.Height);
+        Windows.PrepareWindow(typeof(DialogWindow));
+        var dialog = Windows.GetWindow<DialogWindow>()!;
+        Assert.Equal("Init(1080) InitEnd(PopupRoot)", dialog.Take());
+        Host.Step();
+        Assert.True(dialog.Node.ActiveSelf);
+        Assert.True(HeadlessHost.CanTap(home.btn_ok.Node));
+        PixelAssert.Near(Theme.Cream, drawn.GetPixel(324, 700));
+
+        // Once it has been drawn off the screen, it goes back to sleep.
+        Host.StepUntil(() => !dialog.Node.ActiveSelf);
+
+        // Shown while it is still preparing, it is shown like any pre-loaded window, its mask and all.
+        Windows.PrepareWindow(typeof(DialogWindow));
+        Windows.PrepareWindow(typeof(DialogWindow));
+        Assert.True(dialog.Node.ActiveSelf);
+        Windows.ShowWindow<DialogWindow>(animate: false);
+        Assert.Equal("BeforeShow Show AfterShow", dialog.Take());
+        dialog.card.SetActive(false);
+        Host.Step(3);
+        Assert.True(dialog.Node.ActiveSelf);
+        Assert.False(HeadlessHost.CanTap(home.btn_ok.Node));
+        PixelAssert.Near(Theme.Cream * new Color(0.25f, 0.25f, 0.25f), drawn.GetPixel(324, 700));
     }
 
     [IsolatedFact]

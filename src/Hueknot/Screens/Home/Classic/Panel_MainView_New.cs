@@ -70,6 +70,8 @@ public sealed partial class Panel_MainView_New : BaseClassicHomeView
         challengeTipBtn.Node.SetActive(WonLevel is { } won && DataHelper.GetLevelChallengeConfigByUnlockLevelID(won) is not null);
         if (challengeTipBtn.Node.ActiveSelf)
             Send_ChallengeGuide(Action_ChallengeGuide.show, WonLevel!.Value);
+        if (WonLevel is { } wonLevel)
+            CheckToShowPopWindowCtrl.Instance.PreparePopWindowsForWin(wonLevel);
     }
 
     protected override void OnAfterShow(UIWindowContextData? showData)
