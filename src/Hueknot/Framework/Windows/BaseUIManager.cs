@@ -31,7 +31,7 @@ public abstract partial class BaseUIManager<TManager> : VantorSingleton<TManager
     /// <summary>A window that is shown or locked is answered as it is, and the data and the callback are dropped.</summary>
     protected BaseWindow? Base_ShowWindow(Type type, bool animate, Action? onComplete, UIWindowContextData? showData)
     {
-        // The show hooks find it inactive, as always before a window's first showing.
+        // The show hooks find it inactive, as they find any window that was built ahead of its showing.
         FindWindow(type)?.EndPreparingUnseen();
         if (!PrepareToShowWindow(type, out BaseWindow? window))
             return window;
