@@ -104,7 +104,7 @@ public sealed partial class RenderTarget : Texture
         Store.End();
     }
 
-    /// <summary>Sends what has been drawn so far to the device now, so that its cost falls here rather than in the frame's end.</summary>
+    /// <summary>Sends what has been drawn to the device now, so that its cost falls here and not at the frame's end.</summary>
     internal void Submit() => Store.Submit();
 
     internal void Read(SKImageInfo layout, nint pixels, int x, int y)

@@ -17,11 +17,8 @@ public static class Screen
     /// <summary>The frames a second that the window aims for.</summary>
     public static int FrameRate { get; set; } = 60;
 
-    /// <summary>The window's pixels for each logical one.</summary>
-    public static float PixelScale { get; private set; } = 1;
-
-    /// <summary>The pixels that vector art gets for each of its units.</summary>
-    internal static float ArtDensity { get; private set; } = DefaultWidth / CanvasUnitsAcross;
+    /// <summary>The window's pixels for each unit of a canvas fitted to the screen, at which vector art is rasterised.</summary>
+    public static float ArtDensity { get; private set; } = DefaultWidth / CanvasUnitsAcross;
 
     /// <summary>A new opaque, readable texture of what the screen shows now.</summary>
     public static PixelTexture Capture() => Capture(new Rect(Vector2.Zero, Size));
@@ -47,7 +44,7 @@ public static class Screen
     /// <param name="pixelScale">The window's pixels for each logical one.</param>
     internal static void Resize(int width, int height, float pixelScale = 1)
     {
-        (Width, Height, PixelScale) = (width, height, pixelScale);
+        (Width, Height) = (width, height);
         ArtDensity = pixelScale * MathF.Min(width, height * (float)DefaultWidth / DefaultHeight) / CanvasUnitsAcross;
     }
 }

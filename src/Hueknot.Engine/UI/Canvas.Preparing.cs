@@ -46,7 +46,9 @@ public sealed partial class Canvas
         group.Prepared = preparation.IsSpent ? preparation.Reached : null;
     }
 
-    /// <summary>One frame's turn of a group's preparing: the graphics after those drawn before, for as long as the frame allows.</summary>
+    /// <summary>
+    /// One frame's turn of a group's preparing: the graphics after those drawn before, for as long as the frame allows.
+    /// </summary>
     private sealed class Preparation(GraphicGroup group, RenderTarget scratch, TimeSpan allowed)
     {
         private readonly int m_Start = group.Prepared ?? 0;

@@ -20,7 +20,8 @@ internal sealed partial class BenchRun
             .Last(pair => pair.EndsPicture && ShippedLevel.Of(pair.Row).Tangle.RopeCount == Tangle.MaxRopes).Row.levelId - 1;
         m_Game.StartAt(level);
 
-        // Played for the pour that follows it; frame_p99_ms is the worst of the five-rope level, the pours, the pager and the challenge.
+        // Played for the pour that follows it; frame_p99_ms is the worst of the five-rope level, the pours, the pager and the
+        // challenge.
         MeasureScene("first level", PlayLevel, counted: false);
         MeasureScene("pour", AwaitPour);
 
@@ -90,7 +91,8 @@ internal sealed partial class BenchRun
         string main = processor.Count == 0
             ? ""
             : FormattableString.Invariant($"; main thread median {Figure.Percentile(processor, 50):0.0}, p99 {Figure.Percentile(processor, 99):0.0}");
-        Report($"{name}{(counted ? "" : ", not counted")}: {work.Length} frames, median {Figure.Percentile(work, 50):0.0} ms, p99 {p99:0.0}, worst {work.Max():0.0}{main}; {MemoryNow()}");
+        var (label, median, worst) = (counted ? name : name + ", not counted", Figure.Percentile(work, 50), work.Max());
+        Report($"{label}: {work.Length} frames, median {median:0.0} ms, p99 {p99:0.0}, worst {worst:0.0}{main}; {MemoryNow()}");
     }
 
     private List<FrameCost> FramesOf(Action play)

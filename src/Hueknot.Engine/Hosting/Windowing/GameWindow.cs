@@ -84,9 +84,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Lets go of what the drawing keeps only for speed, the textures and surfaces that Skia and the engine hold for reuse, and gives the C
-    /// heap's free pages back. Called as the window is minimised and as the game ends, before the game is told and saves: a
-    /// save renders the picture at full size, which would otherwise come on top of memory that nothing uses.
+    /// Lets go of what the drawing keeps only for speed, the textures and surfaces that Skia and the engine hold for reuse, and
+    /// gives the C heap's free pages back. Called as the window is minimised and as the game ends, before the game is told and
+    /// saves: a save renders the picture at full size, which would otherwise come on top of memory that nothing uses.
     /// </summary>
     public void GiveBackMemory()
     {

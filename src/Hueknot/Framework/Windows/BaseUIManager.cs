@@ -150,7 +150,9 @@ public abstract partial class BaseUIManager<TManager> : VantorSingleton<TManager
 
     protected BaseWindow? Base_GetCurrentFocusWindow() => Base_GetCurrentTopWindow();
 
-    /// <summary>Pre-loads the window, and has it drawn off the screen until it is shown (<see cref="BaseWindow.PrepareUnseen"/>).</summary>
+    /// <summary>
+    /// Pre-loads the window, and has it drawn off the screen until it is shown (<see cref="BaseWindow.PrepareUnseen"/>).
+    /// </summary>
     protected void Base_PrepareWindow(Type type)
     {
         // Pre-loading again would leave it inactive, and its preparing stalled.

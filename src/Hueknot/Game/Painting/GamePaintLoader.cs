@@ -4,7 +4,6 @@ using Hueknot.Data.Loading;
 using Hueknot.Data.Pictures;
 using Hueknot.Engine.Rendering;
 using Hueknot.Framework.Core;
-using Hueknot.Framework.Fitting;
 using Hueknot.Paint.Files;
 using Hueknot.Paint.Loading;
 using Hueknot.Paint.Session;
@@ -113,8 +112,8 @@ public sealed class GamePaintLoader : Singleton<GamePaintLoader>
     /// </summary>
     private static int RenderWidth()
     {
-        float pixels = kShownPictureWidth * Screen.Width / ScreenAdaptUtil.width_designed * Screen.PixelScale;
-        return (int)Math.Clamp(BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(pixels)), kMinRenderWidth, kMaxRenderWidth);
+        uint pixels = (uint)MathF.Ceiling(kShownPictureWidth * Screen.ArtDensity);
+        return (int)Math.Clamp(BitOperations.RoundUpToPowerOf2(pixels), kMinRenderWidth, kMaxRenderWidth);
     }
 
     private static IEnumerable<string> PicturesFrom(int levelID)
