@@ -17,7 +17,7 @@ internal sealed partial class BenchRun
         // Two levels, for an ordinary pour and for one that finishes a picture and opens the next.
         var table = ShippedLevel.Table();
         int level = table.Zip(table.Skip(1), (row, next) => (Row: row, EndsPicture: row.picName != next.picName))
-            .Last(pair => pair.EndsPicture && ShippedLevel.Of(pair.Row).Tangle.RopeCount == Tangle.MaxRopes).Row.levelId - 1;
+            .Last(pair => pair.EndsPicture && ShippedLevel.Of(pair.Row).Braid.RopeCount == Braid.MaxRopes).Row.levelId - 1;
         m_Game.StartAt(level);
 
         // Played for the pour that follows it; frame_p99_ms is the worst of the five-rope level, the pours, the pager and the

@@ -6,17 +6,17 @@ internal sealed class Scramble
     public Scramble(int slotCount, int[] startSlots, HandleMove[] moves)
     {
         (StartSlots, Moves) = (startSlots, moves);
-        var tangle = new Tangle(slotCount, startSlots);
+        var braid = new Braid(slotCount, startSlots);
         foreach (HandleMove move in moves)
-            Crossings += tangle.Move(move);
-        Tangle = tangle;
+            Crossings += braid.Move(move);
+        Braid = braid;
     }
 
     public int[] StartSlots { get; }
 
     public HandleMove[] Moves { get; }
 
-    public Tangle Tangle { get; }
+    public Braid Braid { get; }
 
     /// <summary>The crossings that the moves make. Tension may pull some of them out again.</summary>
     public int Crossings { get; }
@@ -45,9 +45,9 @@ internal sealed class Scramble
     /// <summary>The same knot with left and right exchanged.</summary>
     public Scramble Mirrored()
     {
-        int last = Tangle.SlotCount - 1;
+        int last = Braid.SlotCount - 1;
         return new Scramble(
-            Tangle.SlotCount,
+            Braid.SlotCount,
             [.. StartSlots.Select(slot => last - slot).Order()],
             [.. Moves.Select(move => new HandleMove(last - move.From, last - move.To))]);
     }

@@ -14,7 +14,7 @@ internal sealed class ShippedLevel
         Data = RopeLevelDataParser.ToRopeLevelData(
             File.ReadAllBytes($"{Folders.Resources}/{folder}/{name}.{RopeDataDefine.kDataFileExtensions}"))
             ?? throw new InvalidDataException($"The file of {name} is damaged.");
-        Tangle = TangleReader.Read(Data);
+        Braid = BraidReader.Read(Data);
         Solution = HandleMove.ParseAll(
             File.ReadAllText($"{Folders.Content}/solutions/{name}.{RopeDataDefine.kRecordFileExtensions}"));
     }
@@ -23,12 +23,12 @@ internal sealed class ShippedLevel
 
     public RopeLevelData Data { get; }
 
-    public Tangle Tangle { get; }
+    public Braid Braid { get; }
 
     public HandleMove[] Solution { get; }
 
     /// <summary>The ropes that must be freed to win.</summary>
-    public int Goal => Data.sceneData!.deviceDatas is [var device, ..] ? 1 << device.pinSlotID : Tangle.Ropes;
+    public int Goal => Data.sceneData!.deviceDatas is [var device, ..] ? 1 << device.pinSlotID : Braid.Ropes;
 
     public static List<LevelConfig> Table() =>
         ConfigDataParser.ParseLevelConfig(File.ReadAllText($"{Folders.Resources}/levelconfig.json"), false, false, false)!;

@@ -7,7 +7,7 @@ namespace Hueknot.Studio.Ropes;
 /// <summary>Makes moves by every gesture that the game takes, as roughly as it can, on a machine that sometimes stalls.</summary>
 internal sealed class RestlessHand(GameDriver driver, Random random)
 {
-    public void Make(HandleMove move, in Tangle tangle)
+    public void Make(HandleMove move, in Braid braid)
     {
         Vector2 from = driver.SlotOnScreen(move.From), to = driver.SlotOnScreen(move.To);
         switch (random.Next(8))
@@ -32,7 +32,7 @@ internal sealed class RestlessHand(GameDriver driver, Random random)
                 driver.Host.MovePointer(to).Release();
                 break;
             default:
-                Feint(driver.SlotOnScreen(AnotherHandle(move.From, tangle)));
+                Feint(driver.SlotOnScreen(AnotherHandle(move.From, braid)));
                 driver.Host.Tap(from);
                 AwaitHandle();
                 driver.Host.Tap(to);
@@ -42,9 +42,9 @@ internal sealed class RestlessHand(GameDriver driver, Random random)
         AwaitHandle();
     }
 
-    private int AnotherHandle(int slot, Tangle tangle)
+    private int AnotherHandle(int slot, Braid braid)
     {
-        int[] others = [.. tangle.AllowedMoves().Select(move => move.From).Where(other => other != slot)];
+        int[] others = [.. braid.AllowedMoves().Select(move => move.From).Where(other => other != slot)];
         return others[random.Next(others.Length)];
     }
 

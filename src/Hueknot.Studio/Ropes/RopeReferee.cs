@@ -37,13 +37,13 @@ internal sealed class RopeReferee(RopeTable table, Random random)
     /// <summary>The solution by rope instead of by slot, which keeps it good when ropes leave sooner than in it.</summary>
     private static Stack<(int Rope, int To)> WayOut(ShippedLevel level)
     {
-        Tangle tangle = level.Tangle;
+        Braid braid = level.Braid;
         List<(int, int)> way = [];
         foreach (HandleMove move in level.Solution)
         {
-            way.Insert(0, (tangle.RopeAt(move.From), move.To));
-            tangle.Move(move);
-            tangle.RemoveFreeRopes();
+            way.Insert(0, (braid.RopeAt(move.From), move.To));
+            braid.Move(move);
+            braid.RemoveFreeRopes();
         }
 
         return new(way);
@@ -53,22 +53,22 @@ internal sealed class RopeReferee(RopeTable table, Random random)
     {
         table.Load(level.Data);
         table.Host.StepSeconds(VerdictSeconds);
-        Tangle tangle = level.Tangle;
+        Braid braid = level.Braid;
         Stack<(int Rope, int To)> wayOut = WayOut(level);
-        for (string record = ""; (tangle.Ropes & level.Goal) != 0 && Moves < stopAt;)
+        for (string record = ""; (braid.Ropes & level.Goal) != 0 && Moves < stopAt;)
         {
             bool isWrong = wrongMoves-- > 0 || random.NextSingle() < slipChance;
-            HandleMove move = isWrong ? WrongMove(tangle, wayOut) : RightMove(tangle, wayOut);
-            table.Host.StepUntil(() => RopeTable.RopeAt(move.To) == Tangle.NoRope);
-            m_Hand.Make(move, tangle);
+            HandleMove move = isWrong ? WrongMove(braid, wayOut) : RightMove(braid, wayOut);
+            table.Host.StepUntil(() => RopeTable.RopeAt(move.To) == Braid.NoRope);
+            m_Hand.Make(move, braid);
             record += move;
             Moves++;
 
-            bool hasArrived = RopeTable.RopeAt(move.To) == tangle.RopeAt(move.From);
-            tangle.Move(move);
-            tangle.RemoveFreeRopes();
-            int free = level.Tangle.Ropes & ~tangle.Ropes;
-            if (hasArrived && Agrees(free, lingers: (tangle.Ropes & level.Goal) != 0))
+            bool hasArrived = RopeTable.RopeAt(move.To) == braid.RopeAt(move.From);
+            braid.Move(move);
+            braid.RemoveFreeRopes();
+            int free = level.Braid.Ropes & ~braid.Ropes;
+            if (hasArrived && Agrees(free, lingers: (braid.Ropes & level.Goal) != 0))
                 continue;
 
             string refusal = hasArrived ? "" : ", and it did not take the last move";
@@ -79,20 +79,20 @@ internal sealed class RopeReferee(RopeTable table, Random random)
         return true;
     }
 
-    private HandleMove WrongMove(in Tangle tangle, Stack<(int Rope, int To)> wayOut)
+    private HandleMove WrongMove(in Braid braid, Stack<(int Rope, int To)> wayOut)
     {
-        List<HandleMove> moves = tangle.AllowedMoves();
+        List<HandleMove> moves = braid.AllowedMoves();
         HandleMove move = moves[random.Next(moves.Count)];
-        wayOut.Push((tangle.RopeAt(move.From), move.From));
+        wayOut.Push((braid.RopeAt(move.From), move.From));
         return move;
     }
 
-    private static HandleMove RightMove(in Tangle tangle, Stack<(int Rope, int To)> wayOut)
+    private static HandleMove RightMove(in Braid braid, Stack<(int Rope, int To)> wayOut)
     {
-        while (tangle.SlotOf(wayOut.Peek().Rope) < 0)
+        while (braid.SlotOf(wayOut.Peek().Rope) < 0)
             wayOut.Pop();
         var (rope, to) = wayOut.Pop();
-        return new HandleMove(tangle.SlotOf(rope), to);
+        return new HandleMove(braid.SlotOf(rope), to);
     }
 
     /// <param name="lingers">Now and then the ropes are left to swing, in case the game frees one that it should not.</param>

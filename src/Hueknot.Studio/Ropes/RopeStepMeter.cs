@@ -12,9 +12,9 @@ internal static class RopeStepMeter
     public static double Milliseconds(RopeTable table)
     {
         ShippedLevel level = ShippedLevel.Table().Select(ShippedLevel.Of)
-            .Last(level => level.Tangle.RopeCount == Tangle.MaxRopes);
+            .Last(level => level.Braid.RopeCount == Braid.MaxRopes);
         table.Load(level.Data);
-        HandleMove move = level.Tangle.AllowedMoves().MaxBy(move => Math.Abs(move.To - move.From));
+        HandleMove move = level.Braid.AllowedMoves().MaxBy(move => Math.Abs(move.To - move.From));
         var watch = new Stopwatch();
         int frames = 0;
         for (int i = -WarmUpMoves; i < TimedMoves; i++, move = new HandleMove(move.To, move.From))

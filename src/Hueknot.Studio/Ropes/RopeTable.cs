@@ -40,7 +40,7 @@ internal sealed class RopeTable
 
     /// <summary>The rope whose handle is in a slot. A freed rope keeps its slot until it has faded.</summary>
     public static int RopeAt(int slot) =>
-        Facade.sceneController.GetHandleSlot(slot)!.activeHandle?.ropeObj.ropeID ?? Tangle.NoRope;
+        Facade.sceneController.GetHandleSlot(slot)!.activeHandle?.ropeObj.ropeID ?? Braid.NoRope;
 
     public void Load(RopeLevelData level)
     {

@@ -16,7 +16,7 @@ internal sealed record Knot(LevelPlan Plan, Scramble Scramble, HandleMove[] Solu
     public static List<Knot> Candidates(LevelPlan plan)
     {
         if (plan.Given is { } given)
-            return [new Knot(plan, given, TangleSolver.Solve(given.Tangle, given.Tangle.Ropes, plan.Moves)!, Tangle.NoRope)];
+            return [new Knot(plan, given, BraidSolver.Solve(given.Braid, given.Braid.Ropes, plan.Moves)!, Braid.NoRope)];
 
         var random = new Random(plan.Seed);
         List<Knot> knots = [];
@@ -34,39 +34,39 @@ internal sealed record Knot(LevelPlan Plan, Scramble Scramble, HandleMove[] Solu
 
     /// <summary>The same braid or its mirror image, wherever the handles stand.</summary>
     public bool Resembles(Scramble other) =>
-        Scramble.Tangle.IsSameBraid(other.Tangle) || Scramble.Tangle.IsSameBraid(other.Mirrored().Tangle);
+        Scramble.Braid.WindsLike(other.Braid) || Scramble.Braid.WindsLike(other.Mirrored().Braid);
 
     /// <summary>The number of moves of <paramref name="solution"/> after which <paramref name="rope"/> is free.</summary>
-    public static int MovesToFree(Tangle tangle, HandleMove[] solution, int rope) =>
+    public static int MovesToFree(Braid braid, HandleMove[] solution, int rope) =>
         1 + Array.FindIndex(solution, move =>
         {
-            tangle.Move(move);
-            return (tangle.RemoveFreeRopes() >> rope & 1) != 0;
+            braid.Move(move);
+            return (braid.RemoveFreeRopes() >> rope & 1) != 0;
         });
 
     /// <summary>Lowest for a knot that shows a crossing for each move it takes, and hides little rope at each.</summary>
     private (int MissingCrossings, float ClutterPerCrossing) Rank()
     {
-        TangleReader.Read(Rig.Shapes, Plan.Slots, out int crossings);
+        BraidReader.Read(Rig.Shapes, Plan.Slots, out int crossings);
         return (Math.Max(0, Plan.Moves - crossings), Rig.Clutter() / (float)crossings);
     }
 
     /// <summary>One knot of all ropes, whose moves go into crossings rather than into making room.</summary>
     private static bool IsWorthSolving(Scramble scramble) =>
-        scramble.Tangle.CountGroups() == 1 && scramble.Crossings >= scramble.Moves.Length;
+        scramble.Braid.CountGroups() == 1 && scramble.Crossings >= scramble.Moves.Length;
 
     private static Knot? Fit(LevelPlan plan, Scramble scramble, Random random)
     {
-        Tangle tangle = scramble.Tangle;
-        int marked = plan.IsChallenge ? random.Next(plan.Ropes) : Tangle.NoRope;
-        HandleMove[]? solution = TangleSolver.Solve(tangle, plan.IsChallenge ? 1 << marked : tangle.Ropes, plan.Moves);
+        Braid braid = scramble.Braid;
+        int marked = plan.IsChallenge ? random.Next(plan.Ropes) : Braid.NoRope;
+        HandleMove[]? solution = BraidSolver.Solve(braid, plan.IsChallenge ? 1 << marked : braid.Ropes, plan.Moves);
         if (solution?.Length != plan.Moves)
             return null;
 
         if (plan.HasBomb)
         {
             // A bomb is a puzzle only if it goes off before the level would be over anyway, and not if any move defuses it.
-            int Due(int rope) => MovesToFree(tangle, solution, rope);
+            int Due(int rope) => MovesToFree(braid, solution, rope);
             marked = Enumerable.Range(0, plan.Ropes).Where(rope => Due(rope) > 1).MinBy(Due);
             if (Due(marked) == plan.Moves)
                 return null;

@@ -55,7 +55,7 @@ internal static class LevelBaker
     };
 
     private static int BombLimit(Knot knot) =>
-        Knot.MovesToFree(knot.Scramble.Tangle, knot.Solution, knot.MarkedRope) + Curriculum.SpareBombMoves(knot.Plan);
+        Knot.MovesToFree(knot.Scramble.Braid, knot.Solution, knot.MarkedRope) + Curriculum.SpareBombMoves(knot.Plan);
 
     private static Dictionary<string, string> ChallengeRow(LevelPlan plan)
     {

@@ -20,7 +20,7 @@ internal sealed class RopeRig
     public RopeRig(RopeBoard board, Scramble scramble)
     {
         m_Board = board;
-        m_Slots = new RopeStrand?[scramble.Tangle.SlotCount];
+        m_Slots = new RopeStrand?[scramble.Braid.SlotCount];
         var blueprint = new RopeBlueprint { Thickness = RopeBoard.kRopeThickness };
         foreach (var (rope, slot) in scramble.StartSlots.Index())
         {

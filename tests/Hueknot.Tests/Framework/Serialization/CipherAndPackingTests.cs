@@ -45,8 +45,8 @@ public class CipherAndPackingTests
     [Fact]
     public void Only_a_whole_and_undamaged_gzip_stream_is_decompressed()
     {
-        byte[] fromGzip = Convert.FromBase64String("H4sIAAAAAAAAAytJzEvPSVUoQaYAmZFp/hQAAAA=");
-        Assert.Equal("tangle tangle tangle"u8.ToArray(), ZipHelper.GZipDecompress(fromGzip));
+        byte[] fromGzip = Convert.FromBase64String("H4sIAAAAAAAAAyspzywuUShBkAASBM5FEQAAAA==");
+        Assert.Equal("twist twist twist"u8.ToArray(), ZipHelper.GZipDecompress(fromGzip));
         Assert.Equal([], ZipHelper.GZipDecompress(ZipHelper.GZipCompress([], 3))!);
 
         byte[] zeros = ZipHelper.GZipCompress(new byte[100_000], 3);

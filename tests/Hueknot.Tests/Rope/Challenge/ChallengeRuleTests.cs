@@ -66,7 +66,7 @@ public class ChallengeRuleTests : ChallengeTest
         Assert.Equal(0, Device.GetWaterHeight(), 0.001f);
         Assert.Equal(("vazezu_mansaved", 1), (Acting, TimesPlayed("water_down")));
 
-        // The still tangled ropes set off 0.5 s after the tank's and take 1.06 s.
+        // The ropes that still cross set off 0.5 s after the tank's and take 1.06 s.
         Assert.Equal(1.56f - 0.7f, SecondsUntil(() => Ropes.Ropes.Count == 0), 0.08f);
         Assert.Equal([Device.pinSlotID], freed);
         Assert.Equal(ropes - 1, clock.remainRopeCount);

@@ -19,36 +19,36 @@ public class ShippedLevelTests
     {
         RopeData[] ropes = level.Data.ropeDatas!;
         Assert.InRange(ropes.Length, 2, 5);
-        Assert.InRange(level.Tangle.SlotCount, Math.Max(4, ropes.Length + 1), 6);
+        Assert.InRange(level.Braid.SlotCount, Math.Max(4, ropes.Length + 1), 6);
         Assert.Equal(level.Data.sceneData!.colorStyleData!.pinColorStyles, ropes.Select(rope => rope.colorStyle).Distinct());
-        Assert.Equal(0, level.Tangle.FreeRopes());
+        Assert.Equal(0, level.Braid.FreeRopes());
     });
 
     [Fact]
     public void No_two_levels_are_the_same_or_mirror_images()
     {
-        HashSet<Tangle> seen = [];
+        HashSet<Braid> seen = [];
         Assert.All(s_All, level =>
         {
             Vector3[][] mirrored =
-                [.. TangleReader.Shapes(level.Data).Reverse().Select(rope => Array.ConvertAll(rope, p => p with { X = -p.X }))];
-            Assert.DoesNotContain(TangleReader.Read(mirrored, level.Tangle.SlotCount, out _), seen);
-            Assert.True(seen.Add(level.Tangle));
+                [.. BraidReader.Shapes(level.Data).Reverse().Select(rope => Array.ConvertAll(rope, p => p with { X = -p.X }))];
+            Assert.DoesNotContain(BraidReader.Read(mirrored, level.Braid.SlotCount, out _), seen);
+            Assert.True(seen.Add(level.Braid));
         });
     }
 
     [Fact]
     public void Every_solution_wins_and_none_is_shorter() => Assert.All(s_All, level =>
     {
-        Assert.Equal(0, Play(level.Tangle, level.Solution).Ropes & level.Goal);
-        Assert.Null(TangleSolver.Solve(level.Tangle, level.Goal, level.Solution.Length - 1));
+        Assert.Equal(0, Play(level.Braid, level.Solution).Ropes & level.Goal);
+        Assert.Null(BraidSolver.Solve(level.Braid, level.Goal, level.Solution.Length - 1));
     });
 
     [Fact]
     public void A_restored_level_stands_still() => Assert.All(s_All, level =>
     {
         var solver = new RopeSolver();
-        Vector3[][] shapes = TangleReader.Shapes(level.Data);
+        Vector3[][] shapes = BraidReader.Shapes(level.Data);
         foreach (var (rope, shape) in level.Data.ropeDatas!.Zip(shapes))
         {
             var blueprint = new RopeBlueprint { Thickness = rope.thickness }
@@ -81,12 +81,12 @@ public class ShippedLevelTests
     [Fact]
     public void The_first_two_levels_fit_their_guides()
     {
-        Assert.All([0, 1], slot => Assert.Equal(0, Play(s_All[0].Tangle, [new(3, slot)]).Ropes));
+        Assert.All([0, 1], slot => Assert.Equal(0, Play(s_All[0].Braid, [new(3, slot)]).Ropes));
 
         ShippedLevel second = s_All[1];
-        Assert.Equal(RopeBoard.Normal.PinSlot(1, second.Tangle.RopeCount), second.Data.ropeDatas![1].pinPos.ToVec3());
-        Assert.All([2, 3], slot => Assert.NotNull(TangleSolver.Solve(
-            Play(second.Tangle, [new(second.Tangle.SlotOf(1), slot)]), second.Goal, second.Solution.Length - 1)));
+        Assert.Equal(RopeBoard.Normal.PinSlot(1, second.Braid.RopeCount), second.Data.ropeDatas![1].pinPos.ToVec3());
+        Assert.All([2, 3], slot => Assert.NotNull(BraidSolver.Solve(
+            Play(second.Braid, [new(second.Braid.SlotOf(1), slot)]), second.Goal, second.Solution.Length - 1)));
     }
 
     [Fact]
@@ -99,8 +99,8 @@ public class ShippedLevelTests
         {
             ShippedLevel level = s_All[row.levelId - 1];
             LevelRopeStepLimitInfo bomb = Assert.Single(row.ropeStepLimitInfos!);
-            Assert.NotEqual(-1, level.Tangle.SlotOf(bomb.ropeSortID));
-            Assert.Equal(-1, Play(level.Tangle, level.Solution.Take(bomb.stepLimit)).SlotOf(bomb.ropeSortID));
+            Assert.NotEqual(-1, level.Braid.SlotOf(bomb.ropeSortID));
+            Assert.Equal(-1, Play(level.Braid, level.Solution.Take(bomb.stepLimit)).SlotOf(bomb.ropeSortID));
         });
     }
 
@@ -122,7 +122,7 @@ public class ShippedLevelTests
         {
             var (row, level) = pair;
             Assert.Equal(1, level.Data.levelType);
-            Assert.InRange(Assert.Single(level.Data.sceneData!.deviceDatas!).pinSlotID, 0, level.Tangle.RopeCount - 1);
+            Assert.InRange(Assert.Single(level.Data.sceneData!.deviceDatas!).pinSlotID, 0, level.Braid.RopeCount - 1);
             Assert.InRange(row.starRank![0], 3 * level.Solution.Length, row.starRank[1] - 1);
             Assert.True(row.starRank[1] < row.limitTime);
         });
@@ -132,21 +132,21 @@ public class ShippedLevelTests
     [Fact]
     public void The_baker_still_ties_the_shipped_knot()
     {
-        Vector3[] shipped = [.. TangleReader.Shapes(s_All[19].Data).SelectMany(rope => rope)];
+        Vector3[] shipped = [.. BraidReader.Shapes(s_All[19].Data).SelectMany(rope => rope)];
         Assert.Contains(
             Knot.Candidates(Curriculum.Levels.ElementAt(19)),
             knot => knot.Rig.Shapes.SelectMany(rope => rope).Zip(shipped, Vector3.Distance).Max() < 0.02f);
     }
 
-    private static Tangle Play(Tangle tangle, IEnumerable<HandleMove> moves)
+    private static Braid Play(Braid braid, IEnumerable<HandleMove> moves)
     {
         foreach (HandleMove move in moves)
         {
-            Assert.True(tangle.Allows(move));
-            tangle.Move(move);
-            tangle.RemoveFreeRopes();
+            Assert.True(braid.Allows(move));
+            braid.Move(move);
+            braid.RemoveFreeRopes();
         }
 
-        return tangle;
+        return braid;
     }
 }

@@ -28,7 +28,7 @@ public class RopeRefereeTests : HostedTest
     [IsolatedFact]
     public void Ropes_that_pass_through_each_other_are_found_out()
     {
-        ShippedLevel level = ShippedLevel.All().First(level => level.Tangle.RopeCount == 2 && level.Solution.Length == 2);
+        ShippedLevel level = ShippedLevel.All().First(level => level.Braid.RopeCount == 2 && level.Solution.Length == 2);
         foreach (RopeData rope in level.Data.ropeDatas!)
             rope.phase = 1;
 

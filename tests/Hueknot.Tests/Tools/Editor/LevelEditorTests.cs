@@ -117,13 +117,13 @@ public class LevelEditorTests : EditorTest
             Host.StepSeconds(0.5f);
         }
 
-        var tangle = TangleReader.Read(Editor.CreateLevelData()!);
+        var braid = BraidReader.Read(Editor.CreateLevelData()!);
         foreach (var (index, upper) in ropes.Index())
         {
             foreach (var lower in ropes[..index])
             {
                 bool crosses = upper.Pin < lower.Pin != upper.Socket < lower.Socket;
-                Assert.Equal(!crosses ? 0 : upper.Pin < lower.Pin ? 1 : -1, tangle.TwistOf(upper.Pin, lower.Pin));
+                Assert.Equal(!crosses ? 0 : upper.Pin < lower.Pin ? 1 : -1, braid.TwistOf(upper.Pin, lower.Pin));
             }
         }
     }
@@ -173,7 +173,7 @@ public class LevelEditorTests : EditorTest
 
         var record = Editor.CreateLevelData()!;
         Assert.Equal(JsonHelper.ToJson(shipped.sceneData), JsonHelper.ToJson(record.sceneData));
-        Assert.Equal(TangleReader.Read(shipped), TangleReader.Read(record));
+        Assert.Equal(BraidReader.Read(shipped), BraidReader.Read(record));
         Assert.Equal((name, "步数:0"), (Designer.Bar.lb_LevelName.Value, Designer.Bar.lb_StepCount.Value));
 
         Editor.StartCreateLevel("no such row", null, type);

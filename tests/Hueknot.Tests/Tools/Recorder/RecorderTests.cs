@@ -32,7 +32,7 @@ public sealed class RecorderTests : GameTest
         foreach (string name in (string[])["99999.png", "00001.jpg", "notes.txt"])
             File.WriteAllText($"{FrameOutputFolderPath}/{name}", "");
         m_Show.root.SetActive(false);
-        PixelTexture tangled = Host.Screenshot();
+        PixelTexture unsolved = Host.Screenshot();
         m_Show.root.SetActive(true);
 
         Record(meanwhile: () => Host.PressKey(Key.P).PressKey(Key.R));
@@ -50,8 +50,8 @@ public sealed class RecorderTests : GameTest
         Assert.Equal(
             [$"h264,{Screen.Width},{Screen.Height},30/1,{frames}"],
             Run("ffprobe", "-show_entries", "stream=codec_name,width,height,r_frame_rate,nb_frames", "-of", "csv=p=0", Video));
-        Assert.InRange(PixelAssert.Difference(tangled, FrameOfVideo(0), tolerance: 80), 0, 0.02f);
-        Assert.InRange(PixelAssert.Difference(tangled, FrameOfVideo(frames - 1), tolerance: 80), 0.05f, 1);
+        Assert.InRange(PixelAssert.Difference(unsolved, FrameOfVideo(0), tolerance: 80), 0, 0.02f);
+        Assert.InRange(PixelAssert.Difference(unsolved, FrameOfVideo(frames - 1), tolerance: 80), 0.05f, 1);
     }
 
     [IsolatedFact]

@@ -18,8 +18,8 @@ public sealed partial class Panel_FailTipView_New
     [
         Column(spacing: 44,
             Card(width: 840, height: 730,
-                // The thumbnail of the level lies over a picture of any tangle, which shows wherever it is empty.
-                Art(Icons.Load("Popups/tangle")).At(y: -15).Clipped(radius: 44)
+                // The thumbnail of the level lies over a picture of crossed tubes, which shows wherever it is empty.
+                Art(Icons.Load("Popups/crossing")).At(y: -15).Clipped(radius: 44)
                     .Holding(Group().With(new TextureImage { CatchesPointer = false }, out rawImage)),
                 View(out failTipTitleComp)),
             VideoButton(out btn_3moves, out AdLoad_3moves, Theme.Go, "").Named(nameof(btn_3moves))

@@ -20,7 +20,7 @@ public sealed class Panel_LevelFailTipView : BaseLevelTipView<LevelFailViewExitT
 
     protected internal override Node[] Layout() =>
     [
-        TipCard("Level failed", "Results/tangle", "The tubes are still in a tangle. Give it another go!",
+        TipCard("Level failed", "Results/crossing", "The tubes are still crossed. Give it another go!",
             GoButton(out okBtn, Icons.Restart, "Try again")),
     ];
 

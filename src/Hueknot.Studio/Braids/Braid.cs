@@ -4,14 +4,14 @@ using System.Runtime.InteropServices;
 namespace Hueknot.Studio.Braids;
 
 /// <summary>
-/// A board as a braid: which rope's handle is in which slot, and exactly how the ropes wind round each other. Two tangles are
+/// A board as a braid: which rope's handle is in which slot, and exactly how the ropes wind round each other. Two braids are
 /// equal when one can be pulled into the shape of the other. A rope is known by its pin slot, and a set of ropes is a bit mask.
 /// </summary>
 /// <remarks>
 /// The braid is kept as Dynnikov coordinates, one pair for each handle from left to right. They describe what the braid does
-/// to a set of nested loops, which tells any two braids apart; an untangled rope's pair is (0, 1).
+/// to a set of nested loops, which tells any two braids apart; a rope that winds round no other has the pair (0, 1).
 /// </remarks>
-internal struct Tangle : IEquatable<Tangle>
+internal struct Braid : IEquatable<Braid>
 {
     public const int MaxRopes = 5;
     public const int MaxSlots = 6;
@@ -21,8 +21,8 @@ internal struct Tangle : IEquatable<Tangle>
     private Slots m_Slots;
     private Twists m_Twists;
 
-    /// <summary>Untangled ropes, whose handles are in <paramref name="handleSlots"/> from left to right.</summary>
-    public Tangle(int slotCount, params ReadOnlySpan<int> handleSlots)
+    /// <summary>Ropes that wind round no other, whose handles are in <paramref name="handleSlots"/> from left to right.</summary>
+    public Braid(int slotCount, params ReadOnlySpan<int> handleSlots)
     {
         SlotCount = slotCount;
         ((Span<sbyte>)m_Slots).Fill(NoRope);
@@ -149,13 +149,13 @@ internal struct Tangle : IEquatable<Tangle>
     }
 
     /// <summary>The same ropes wound the same way, wherever their handles stand.</summary>
-    public readonly bool IsSameBraid(in Tangle other) =>
+    public readonly bool WindsLike(in Braid other) =>
         Ropes == other.Ropes && Bytes(m_Coordinates).SequenceEqual(Bytes(other.m_Coordinates));
 
-    public readonly bool Equals(Tangle other) =>
-        SlotCount == other.SlotCount && ((ReadOnlySpan<sbyte>)m_Slots).SequenceEqual(other.m_Slots) && IsSameBraid(other);
+    public readonly bool Equals(Braid other) =>
+        SlotCount == other.SlotCount && ((ReadOnlySpan<sbyte>)m_Slots).SequenceEqual(other.m_Slots) && WindsLike(other);
 
-    public override readonly bool Equals(object? obj) => obj is Tangle other && Equals(other);
+    public override readonly bool Equals(object? obj) => obj is Braid other && Equals(other);
 
     public override readonly int GetHashCode()
     {

@@ -3,7 +3,7 @@ using Hueknot.Rope.Levels;
 namespace Hueknot.Studio.Braids;
 
 /// <summary>Reads the braid off the shapes of ropes that run steadily downwards, as those of a baked level do.</summary>
-internal static class TangleReader
+internal static class BraidReader
 {
     private const int Heights = 500;
 
@@ -16,30 +16,30 @@ internal static class TangleReader
 
     public static int SlotCount(RopeLevelData level) => level.sceneData!.handleObjName![^1] - '0';
 
-    public static Tangle Read(RopeLevelData level) => Read(Shapes(level), SlotCount(level), out _);
+    public static Braid Read(RopeLevelData level) => Read(Shapes(level), SlotCount(level), out _);
 
     /// <param name="ropes">In the order of their pins, on a board whose rows are centred on x = 0.</param>
-    public static Tangle Read(Vector3[][] ropes, int slotCount, out int crossings)
+    public static Braid Read(Vector3[][] ropes, int slotCount, out int crossings)
     {
         crossings = 0;
         float firstSlot = RopeBoard.SlotOffset(0, slotCount).X;
         int[] slots = [.. ropes.Select(rope => (int)MathF.Round((rope[^1].X - firstSlot) / RopeBoard.kSlotSpacing)).Order()];
-        var tangle = new Tangle(slotCount, slots);
+        var braid = new Braid(slotCount, slots);
         for (int step = 1; step <= Heights; step++)
         {
             float y = float.Lerp(ropes[0][0].Y, ropes[0][^1].Y, step / (float)Heights);
             for (int place = 0; place < slots.Length - 1; place++)
             {
-                Vector3 left = At(ropes[tangle.RopeAt(slots[place])], y), right = At(ropes[tangle.RopeAt(slots[place + 1])], y);
+                Vector3 left = At(ropes[braid.RopeAt(slots[place])], y), right = At(ropes[braid.RopeAt(slots[place + 1])], y);
                 if (left.X <= right.X)
                     continue;
 
-                tangle.Exchange(slots[place], slots[place + 1], leftPassesOver: left.Z < right.Z);
+                braid.Exchange(slots[place], slots[place + 1], leftPassesOver: left.Z < right.Z);
                 crossings++;
             }
         }
 
-        return tangle;
+        return braid;
     }
 
     private static Vector3 At(Vector3[] rope, float y)

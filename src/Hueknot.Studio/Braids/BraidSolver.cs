@@ -1,53 +1,53 @@
 namespace Hueknot.Studio.Braids;
 
 /// <summary>Finds a shortest way to free ropes, by deepening a search that a lower bound cuts short.</summary>
-internal sealed class TangleSolver
+internal sealed class BraidSolver
 {
     private readonly int m_Goal;
     private readonly List<HandleMove> m_Path = [];
 
-    /// <summary>The largest number of moves known not to be enough for a tangle.</summary>
-    private readonly Dictionary<Tangle, int> m_NotEnough = [];
+    /// <summary>The largest number of moves known not to be enough for a braid.</summary>
+    private readonly Dictionary<Braid, int> m_NotEnough = [];
 
-    private TangleSolver(int goal) => m_Goal = goal;
+    private BraidSolver(int goal) => m_Goal = goal;
 
     /// <summary>The fewest moves that free every rope in <paramref name="goal"/>; null if that takes more than allowed.</summary>
-    public static HandleMove[]? Solve(Tangle tangle, int goal, int maxMoves)
+    public static HandleMove[]? Solve(Braid braid, int goal, int maxMoves)
     {
-        var solver = new TangleSolver(goal);
-        tangle.RemoveFreeRopes();
+        var solver = new BraidSolver(goal);
+        braid.RemoveFreeRopes();
         for (int moves = 0; moves <= maxMoves; moves++)
         {
-            if (solver.Search(tangle, moves, justMoved: Tangle.NoRope))
+            if (solver.Search(braid, moves, justMoved: Braid.NoRope))
                 return [.. Enumerable.Reverse(solver.m_Path)];
         }
 
         return null;
     }
 
-    private bool Search(in Tangle tangle, int movesLeft, int justMoved)
+    private bool Search(in Braid braid, int movesLeft, int justMoved)
     {
-        if ((tangle.Ropes & m_Goal) == 0)
+        if ((braid.Ropes & m_Goal) == 0)
             return true;
-        if (movesLeft == 0 || LowerBound(tangle) > movesLeft || m_NotEnough.GetValueOrDefault(tangle) >= movesLeft)
+        if (movesLeft == 0 || LowerBound(braid) > movesLeft || m_NotEnough.GetValueOrDefault(braid) >= movesLeft)
             return false;
 
-        for (int from = 0; from < tangle.SlotCount; from++)
+        for (int from = 0; from < braid.SlotCount; from++)
         {
             // Two moves of one rope make one move, so no shortest solution has them, and skipping them hides none.
-            int rope = tangle.RopeAt(from);
-            if (rope == Tangle.NoRope || rope == justMoved)
+            int rope = braid.RopeAt(from);
+            if (rope == Braid.NoRope || rope == justMoved)
                 continue;
 
-            for (int to = 0; to < tangle.SlotCount; to++)
+            for (int to = 0; to < braid.SlotCount; to++)
             {
-                if (tangle.RopeAt(to) != Tangle.NoRope)
+                if (braid.RopeAt(to) != Braid.NoRope)
                     continue;
 
-                Tangle next = tangle;
+                Braid next = braid;
                 next.Move(new HandleMove(from, to));
                 bool openedSlots = next.RemoveFreeRopes() != 0;
-                if (Search(next, movesLeft - 1, openedSlots ? Tangle.NoRope : rope))
+                if (Search(next, movesLeft - 1, openedSlots ? Braid.NoRope : rope))
                 {
                     m_Path.Add(new HandleMove(from, to));
                     return true;
@@ -55,19 +55,19 @@ internal sealed class TangleSolver
             }
         }
 
-        m_NotEnough[tangle] = movesLeft;
+        m_NotEnough[braid] = movesLeft;
         return false;
     }
 
     /// <summary>Twisted ropes come apart only by taking turns, the upper first. A rope owes what its worst pair asks.</summary>
-    private int LowerBound(in Tangle tangle)
+    private int LowerBound(in Braid braid)
     {
-        Span<int> owed = stackalloc int[Tangle.MaxRopes];
-        for (int left = 0; left < Tangle.MaxRopes; left++)
+        Span<int> owed = stackalloc int[Braid.MaxRopes];
+        for (int left = 0; left < Braid.MaxRopes; left++)
         {
-            for (int right = left + 1; right < Tangle.MaxRopes; right++)
+            for (int right = left + 1; right < Braid.MaxRopes; right++)
             {
-                int twist = tangle.TwistOf(left, right), turns = Math.Abs(twist);
+                int twist = braid.TwistOf(left, right), turns = Math.Abs(twist);
                 if (turns == 0 || (m_Goal & (1 << left | 1 << right)) == 0)
                     continue;
 
