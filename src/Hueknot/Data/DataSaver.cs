@@ -8,8 +8,8 @@ using Hueknot.Paint.Session;
 namespace Hueknot.Data;
 
 /// <summary>
-/// Decides when the game is written to disk: all of it on a pause, the player's save also after painting and after a
-/// challenge is won.
+/// Decides when the game is written to disk: all of it on a pause, the player's save also when a level is won and after
+/// painting.
 /// </summary>
 public class DataSaver : VantorSingleton<DataSaver>
 {
@@ -39,7 +39,7 @@ public class DataSaver : VantorSingleton<DataSaver>
         GameSystem.Instance.onApplicationWillQuitCallback += OnApplicationWillQuitCallback;
         GameResponse.Paint.onAfterSavePaintedData += OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint += OnExitPaint;
-        GameResponse.Rope.onRopeLevelWinProcess += OnRopeLevelWinProcess;
+        GameResponse.Rope.onRopeLevelPreWin += OnRopeLevelPreWin;
     }
 
     protected override void OnDestroy()
@@ -48,7 +48,7 @@ public class DataSaver : VantorSingleton<DataSaver>
         GameSystem.InstanceNotAutoCreate?.onApplicationWillQuitCallback -= OnApplicationWillQuitCallback;
         GameResponse.Paint.onAfterSavePaintedData -= OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint -= OnExitPaint;
-        GameResponse.Rope.onRopeLevelWinProcess -= OnRopeLevelWinProcess;
+        GameResponse.Rope.onRopeLevelPreWin -= OnRopeLevelPreWin;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -67,13 +67,11 @@ public class DataSaver : VantorSingleton<DataSaver>
             SavePlayer();
     }
 
-    // A normal level's win reaches the disk with the paint it earns; a challenge earns none, and a desktop is paused
-    // seldom, so without this a crash or a kill would take every challenge won since the game started.
-    private void OnRopeLevelWinProcess(RopeLevelWinProcessArgs win)
-    {
-        if (win.levelType == RopeLevelType.Challenge)
-            SavePlayer();
-    }
+    // A desktop is paused seldom, and the pour that writes a normal level's paint waits for its picture, which may never
+    // come; so the win itself is written, in the frame that records it, or a crash or a kill would take it. The player's
+    // proxy subscribed first and has recorded the win; the bucket it earned is then owed to the picture, as after any pour
+    // that did not happen.
+    private void OnRopeLevelPreWin(RopeLevelPreWinArgs win) => SavePlayer();
 
     private void SavePlayer()
     {

@@ -86,20 +86,17 @@ public class DataSaverTests : DataTest
         Assert.Equal([3], saved);
     }
 
-    /// <summary>A kill after the win must not take it: the pour saves a normal level, a challenge has none.</summary>
+    /// <summary>A kill after the win must not take it, nor wait for the pour, whose picture may never come.</summary>
     [IsolatedTheory]
-    [InlineData(RopeLevelType.Challenge, true)]
-    [InlineData(RopeLevelType.Normal, false)]
-    public void AChallengeWonIsOnTheDiskAtOnce(RopeLevelType type, bool isWritten)
+    [InlineData(RopeLevelType.Challenge, """myLevels_Challenge":[{"levelID":1,"stepCount":3,"passTime":30,"starRank":2}]""")]
+    [InlineData(RopeLevelType.Normal, """myLevels":[{"levelID":1,"stepCount":3}]""")]
+    public void AWonLevelIsOnTheDiskAsSoonAsItIsRecorded(RopeLevelType type, string passed)
     {
         StartUp();
+
         GameResponse.Rope.onRopeLevelPreWin!(new() { levelType = type, levelID = 1, stepCount = 3, passTime = 30 });
 
-        GameResponse.Rope.onRopeLevelWinProcess?.Invoke(new() { levelType = type, levelID = 1 });
-
-        Assert.Equal(isWritten, File.Exists(SavePath));
-        if (isWritten)
-            Assert.Contains("""myLevels_Challenge":[{"levelID":1,"stepCount":3,"passTime":30,"starRank":2}]""", Decoded(SavePath));
+        Assert.Contains(passed, Decoded(SavePath));
     }
 
     [IsolatedFact]
