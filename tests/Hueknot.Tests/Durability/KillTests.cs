@@ -1,4 +1,12 @@
+using Hueknot.Engine.Hosting;
+using Hueknot.Engine.Platform;
+using Hueknot.Framework.Events;
+using Hueknot.Game;
+using Hueknot.Game.Levels;
+using Hueknot.Paint.Session;
 using Hueknot.Studio.Playing;
+using Hueknot.Tests.Screens.Home;
+using static Hueknot.Tests.Screens.Home.HomeTest;
 
 namespace Hueknot.Tests.Durability;
 
@@ -28,5 +36,53 @@ public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
         var sitting = Sitting.FinishThePicture(data);
         Assert.True(sitting.Level > PlayedFolder.Level);
         Assert.Empty(sitting.Errors);
+    }
+
+    /// <summary>The win is written as it is recorded, before the home screen, whose pour takes seconds more.</summary>
+    [Fact]
+    public void ALevelWonJustBeforeAKillStaysWon_AndItsBucketIsPouredAfterTheRestart()
+    {
+        string data = played.Copy();
+        using (var game = new ChildProcess(
+            ChildProcess.DotNet(typeof(GameDriver), "play", "--levels", $"{PlayedFolder.Level}", "--data", data)))
+        {
+            while (!game.ReadLine().StartsWith($"level_{PlayedFolder.Level:000}: won", StringComparison.Ordinal))
+            {
+            }
+            game.Kill();
+        }
+
+        FreshContext.Run(data, static data =>
+        {
+            using var host = new HeadlessHost(data);
+            new GameDriver(host).StartAt(1);
+            Assert.Equal((PlayedFolder.Level + 1, (4, false)), (GameController.Instance.GetCurrentLevelID(), Progress(1)));
+            host.StepUntil(() => PaintController.Instance.HasPicture).Step(5);
+            Assert.Equal(0.84f, PaintedShare, tolerance: 0.02f);
+            Assert.Empty(host.TakeErrors());
+        });
+    }
+
+    /// <summary>While no picture comes, no pour writes the save either: a win must not wait for one.</summary>
+    [Fact]
+    public void ALevelWonWhileNoPictureCanBeFetchedSurvivesAKill()
+    {
+        string data = played.NewFolder(), killed = played.NewFolder();
+        FreshContext.Run((data, killed), static folders =>
+        {
+            GameResponse.Common.onDataInitStart += _ => Network.Handler = new PourTests.TroubledServer(PourTests.Trouble.Missing);
+            using var host = new HeadlessHost(folders.data);
+            new GameDriver(host).StartAt(6).Solve().AwaitHome();
+            Assert.Equal((0, false), Progress(1));
+            // What a kill would leave: the folder as it is while the game plays on.
+            FolderCopy.Make(folders.data, folders.killed);
+        });
+
+        FreshContext.Run(killed, static data =>
+        {
+            using var host = new HeadlessHost(data);
+            new GameDriver(host).StartAt(1);
+            Assert.Equal((7, (1, false)), (GameController.Instance.GetCurrentLevelID(), Progress(1)));
+        });
     }
 }

@@ -24,10 +24,13 @@ public sealed class PlayedFolder : IDisposable
     /// <summary>Its name has spaces, letters beyond ASCII, and characters that mean something in an address.</summary>
     public string Copy()
     {
-        string copy = $"{m_Root}/Spiel stände 存档 #1 100%25 {Guid.NewGuid():N}";
+        string copy = NewFolder();
         FolderCopy.Make(Original, copy);
         return copy;
     }
+
+    /// <summary>A place for a data folder of a new player, named like a copy, that does not exist yet.</summary>
+    public string NewFolder() => $"{m_Root}/Spiel stände 存档 #1 100%25 {Guid.NewGuid():N}";
 
     public void Dispose() => Directory.Delete(m_Root, recursive: true);
 }

@@ -112,7 +112,7 @@ public sealed class PourTests : HomeTest
     public enum Trouble { Missing, Stalled }
 
     /// <summary>The content servers, with trouble in serving picture data.</summary>
-    private sealed class TroubledServer(Trouble trouble) : DelegatingHandler(new ContentServers(Folders.Content + "/cdn"))
+    internal sealed class TroubledServer(Trouble trouble) : DelegatingHandler(new ContentServers(Folders.Content + "/cdn"))
     {
         private readonly TaskCompletionSource m_Recovered = new();
 
