@@ -12,12 +12,15 @@ namespace Hueknot.Tests.Durability;
 
 public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
 {
-    /// <summary>The pour that finishes a picture writes its images, then its paint record, then the save.</summary>
+    /// <summary>
+    /// The pour that finishes a picture writes its images, then its paint record, then the save, which is its file's fourth
+    /// write: each of the two wins is written as well.
+    /// </summary>
     [Theory]
-    [InlineData("PicTex", "sailboat_PH.png")]
-    [InlineData("PicSave", "sailboat.pg")]
-    [InlineData("PlayerSave", "save.player")]
-    public void AKillInTheMiddleOfSavingLosesNoSavedLevel(string folder, string file)
+    [InlineData("PicTex", "sailboat_PH.png", 2)]
+    [InlineData("PicSave", "sailboat.pg", 2)]
+    [InlineData("PlayerSave", "save.player", 4)]
+    public void AKillInTheMiddleOfSavingLosesNoSavedLevel(string folder, string file, int write)
     {
         string data = played.Copy();
         using var writes = new SemaphoreSlim(0);
@@ -28,7 +31,8 @@ public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
         using (var game = new ChildProcess(
             ChildProcess.DotNet(typeof(GameDriver), "play", "--levels", $"{PlayedFolder.Level}-100", "--data", data)))
         {
-            Assert.True(writes.Wait(ChildProcess.Patience) && writes.Wait(ChildProcess.Patience));
+            for (int written = 0; written < write; written++)
+                Assert.True(writes.Wait(ChildProcess.Patience));
             game.Kill();
         }
         watcher.EnableRaisingEvents = false;
@@ -40,7 +44,7 @@ public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
 
     /// <summary>The win is written as it is recorded, before the home screen, whose pour takes seconds more.</summary>
     [Fact]
-    public void ALevelWonJustBeforeAKillStaysWon_AndItsBucketIsPouredAfterTheRestart()
+    public void ALevelWonJustBeforeAKillStaysWon_AndItsBucketIsPaintedAfterTheRestart()
     {
         string data = played.Copy();
         using (var game = new ChildProcess(
