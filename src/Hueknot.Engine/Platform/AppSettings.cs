@@ -32,7 +32,13 @@ public sealed record AppSettings
     /// <summary>The key of stored texts. What was stored under one key cannot be read under another.</summary>
     public string CipherKey { get; init; } = "";
 
-    /// <summary>A file that cannot be read is logged, and every value is empty.</summary>
+    /// <summary>
+    /// A longer answer is a failed download, so that no host can fill the memory. Far above the largest picture and video;
+    /// it also bounds what the downloads that run at once can hold.
+    /// </summary>
+    public int LargestDownloadMegabytes { get; init; } = 16;
+
+    /// <summary>A file that cannot be read is logged, and every value is empty; an absent limit is the default.</summary>
     public static AppSettings Read(string path)
     {
         try
@@ -51,6 +57,9 @@ public sealed record AppSettings
                 SocialPageId = Text(nameof(SocialPageId)),
                 LinkPlusMarker = Text(nameof(LinkPlusMarker)),
                 CipherKey = Text(nameof(CipherKey)),
+                LargestDownloadMegabytes = root.TryGetProperty(nameof(LargestDownloadMegabytes), out JsonElement largest)
+                    ? Positive(largest.GetInt32(), nameof(LargestDownloadMegabytes))
+                    : new AppSettings().LargestDownloadMegabytes,
             };
         }
         catch (Exception error) when (SafeFile.IsFileError(error) || error is JsonException or InvalidOperationException)
@@ -59,6 +68,9 @@ public sealed record AppSettings
             return new AppSettings();
         }
     }
+
+    private static int Positive(int value, string name) =>
+        value > 0 ? value : throw new InvalidOperationException($"{name} must be at least 1, not {value}.");
 
     // The generated text would show the key.
     public override string ToString() => nameof(AppSettings);

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Hueknot.Engine.Platform;
 
 /// <summary>A GET, or the POST of a form. It has no time-out of its own: the caller watches its progress and aborts it.</summary>
@@ -8,6 +6,7 @@ public sealed class HttpRequest(string url) : Request
     public const string OfflineError = "No Internet Connection";
     public const string TimeoutError = "Request timeout";
 
+    // Below the size from which arrays go to the large-object heap.
     private const int BlockSize = 64 * 1024;
 
     private readonly CancellationTokenSource m_Cancel = new();
@@ -24,6 +23,9 @@ public sealed class HttpRequest(string url) : Request
     public bool ExpectContinue { get; init; }
 
     public Dictionary<string, string> Headers { get; } = [];
+
+    /// <summary>The longest body that is taken, in bytes; a longer one fails the request.</summary>
+    public int LargestBody { get; init; } = (int)Math.Min(Array.MaxLength, AppSettings.Current.LargestDownloadMegabytes * (1L << 20));
 
     /// <summary>The HTTP status of a finished request; 0 when no server answered.</summary>
     public int StatusCode => IsDone ? m_StatusCode : 0;
@@ -96,17 +98,61 @@ public sealed class HttpRequest(string url) : Request
 
     private async Task<byte[]> ReadBody(HttpContent content, CancellationToken cancel)
     {
-        long? expected = content.Headers.ContentLength;
+        long? announced = content.Headers.ContentLength;
+        if (announced > LargestBody)
+            throw new IOException($"The answer announced {announced} bytes, more than the largest download, {LargestBody}.");
         using Stream source = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        var body = new ArrayBufferWriter<byte>();
-        while (await source.ReadAsync(body.GetMemory(BlockSize), cancel).ConfigureAwait(false) is > 0 and int count)
+        return announced is { } length
+            ? await ReadAnnounced(source, new byte[length], cancel).ConfigureAwait(false)
+            : await ReadUnannounced(source, cancel).ConfigureAwait(false);
+    }
+
+    private async Task<byte[]> ReadAnnounced(Stream source, byte[] body, CancellationToken cancel)
+    {
+        int written = 0;
+        while (written < body.Length
+            && await source.ReadAsync(body.AsMemory(written), cancel).ConfigureAwait(false) is > 0 and int count)
         {
-            body.Advance(count);
-            // Without a known length the figure still has to grow with every block, or the caller takes it for a stall.
-            m_Progress = Math.Min(0.999f, (float)body.WrittenCount / (expected ?? body.WrittenCount + 16L * BlockSize));
+            written += count;
+            m_Progress = Math.Min(0.999f, (float)written / body.Length);
         }
-        if (body.WrittenCount < expected)
-            throw new IOException($"The answer ended after {body.WrittenCount} of {expected} bytes.");
-        return body.WrittenSpan.ToArray();
+        if (written < body.Length)
+            throw new IOException($"The answer ended after {written} of {body.Length} bytes.");
+        // The transport stops at the announced length by itself, but a handler's content need not.
+        if (await source.ReadAsync(new byte[1], cancel).ConfigureAwait(false) > 0)
+            throw new IOException($"The answer ran past the {body.Length} bytes that it announced.");
+        return body;
+    }
+
+    /// <summary>
+    /// Reads into blocks below the size at which arrays go to the large-object heap, and joins them once at the end. A
+    /// growing array would hold its old copy beside the new one at every doubling, and leave both to the rarest collection.
+    /// </summary>
+    private async Task<byte[]> ReadUnannounced(Stream source, CancellationToken cancel)
+    {
+        List<byte[]> blocks = [];
+        int inLast = BlockSize;
+        long written = 0;
+        while (true)
+        {
+            if (inLast == BlockSize)
+            {
+                blocks.Add(new byte[BlockSize]);
+                inLast = 0;
+            }
+            int count = await source.ReadAsync(blocks[^1].AsMemory(inLast), cancel).ConfigureAwait(false);
+            if (count == 0)
+                break;
+            (inLast, written) = (inLast + count, written + count);
+            if (written > LargestBody)
+                throw new IOException($"The answer ran past the largest download, {LargestBody} bytes.");
+            // Without a known length the figure still has to grow with every block, or the caller takes it for a stall.
+            m_Progress = Math.Min(0.999f, (float)written / (written + 16L * BlockSize));
+        }
+
+        var body = new byte[written];
+        for (int i = 0; i < blocks.Count; i++)
+            blocks[i].AsSpan(0, i < blocks.Count - 1 ? BlockSize : inLast).CopyTo(body.AsSpan(i * BlockSize));
+        return body;
     }
 }

@@ -7,6 +7,9 @@ namespace Hueknot.Engine.Tests.Platform;
 
 public class RequestTests : HostedTest
 {
+    // The engine ships no settings file of its own.
+    public RequestTests() => AppSettings.Current = new AppSettings();
+
     [IsolatedFact]
     public void A_file_request_answers_on_the_next_frame()
     {
@@ -36,6 +39,10 @@ public class RequestTests : HostedTest
                 Headers = { { "Is-Encryption", "true" } },
             },
             "/down" => throw new HttpRequestException("no route"),
+            "/overrun" => new HttpResponseMessage
+            {
+                Content = new StreamContent(new MemoryStream(new byte[20])) { Headers = { ContentLength = 10 } },
+            },
             _ => new HttpResponseMessage(HttpStatusCode.NotFound),
         });
         Network.IsReachable = false;
@@ -45,6 +52,7 @@ public class RequestTests : HostedTest
         HttpRequest absent = new HttpRequest("https://host.invalid/absent").Send();
         HttpRequest down = new HttpRequest("https://host.invalid/down").Send();
         HttpRequest malformed = new HttpRequest("not an address").Send();
+        HttpRequest overrun = new HttpRequest("https://host.invalid/overrun").Send();
 
         Assert.False(echo.IsDone || absent.IsDone || down.IsDone || malformed.IsDone);
         Host.Step();
@@ -53,6 +61,7 @@ public class RequestTests : HostedTest
         Assert.Equal((404, false), (absent.StatusCode, absent.Succeeded));
         Assert.Equal(HttpRequest.OfflineError, down.Error);
         Assert.NotNull(malformed.Error);
+        Assert.Equal(("The answer ran past the 10 bytes that it announced.", null), (overrun.Error, overrun.Bytes));
     }
 
     [IsolatedFact]
@@ -103,6 +112,69 @@ public class RequestTests : HostedTest
         Assert.Null(request.Bytes);
         Assert.NotNull(request.Error);
         Assert.Equal(abort, request.Error == Request.AbortedError);
+    }
+
+    public enum Answer { Endless, EndlessInChunks, AnnouncedTooLong, AsLongAsAllowed, AnnouncedAsLongAsAllowed }
+
+    [IsolatedTheory]
+    [InlineData(Answer.Endless, "ran past the largest download, 200000 bytes")]
+    [InlineData(Answer.EndlessInChunks, "ran past the largest download, 200000 bytes")]
+    [InlineData(Answer.AnnouncedTooLong, "announced 200001 bytes, more than the largest download")]
+    [InlineData(Answer.AsLongAsAllowed, null)]
+    [InlineData(Answer.AnnouncedAsLongAsAllowed, null)]
+    public void A_body_longer_than_the_largest_download_fails_without_waiting_for_its_end(Answer answer, string? error)
+    {
+        const int largest = 200_000;
+        byte[] body = [.. Enumerable.Range(0, largest).Select(i => (byte)(i % 251))];
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Network.Handler = new SocketsHttpHandler { UseProxy = false };
+        HttpRequest request = new HttpRequest($"http://{server.LocalEndpoint}/picture") { LargestBody = largest }.Send();
+        using Socket client = server.AcceptSocket();
+        client.Receive(new byte[4096]);
+        Task sending = Task.Run(() => Send(client, answer, body));
+
+        // Stepped time outruns the socket, and the endless answers never end by themselves.
+        Host.StepUntil(() => request.IsDone, seconds: 2);
+
+        if (error is null)
+            Assert.Equal(body, request.Bytes);
+        else
+            Assert.Contains(error, request.Error);
+        client.Close();
+        sending.Wait(TimeSpan.FromSeconds(10));
+    }
+
+    private static void Send(Socket client, Answer answer, byte[] body)
+    {
+        try
+        {
+            client.Send(Encoding.ASCII.GetBytes(answer switch
+            {
+                Answer.EndlessInChunks => "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n",
+                Answer.AnnouncedTooLong => $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length + 1}\r\n\r\n",
+                Answer.AnnouncedAsLongAsAllowed => $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n",
+                _ => "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n",
+            }));
+            switch (answer)
+            {
+                case Answer.Endless:
+                    for (int i = 0; i < 1000; i++)
+                        client.Send(body);
+                    break;
+                case Answer.EndlessInChunks:
+                    for (int i = 0; i < 1000; i++)
+                        client.Send([.. Encoding.ASCII.GetBytes($"{body.Length:x}\r\n"), .. body, .. "\r\n"u8]);
+                    break;
+                case Answer.AsLongAsAllowed or Answer.AnnouncedAsLongAsAllowed:
+                    client.Send(body);
+                    client.Shutdown(SocketShutdown.Send);
+                    break;
+            }
+        }
+        catch (Exception hungUp) when (hungUp is SocketException or ObjectDisposedException)
+        {
+        }
     }
 
     private sealed class Handler(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
