@@ -1,12 +1,17 @@
+using Hueknot.Engine.Platform;
+
 namespace Hueknot.TestSupport;
 
-/// <summary>Copies a folder with everything in it.</summary>
+/// <summary>Copies a folder with everything in it, but for the lock of a game that runs on it.</summary>
 public static class FolderCopy
 {
     public static void Make(string source, string copy)
     {
         foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
+            // Held, it cannot even be read; and it belongs to the game on the original.
+            if (Path.GetFileName(file) == DataFolderLock.FileName)
+                continue;
             string target = Path.Combine(copy, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);

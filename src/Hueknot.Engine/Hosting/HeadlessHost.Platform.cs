@@ -17,9 +17,17 @@ public sealed partial class HeadlessHost
     /// <summary>Every link handed to the <see cref="UrlOpener"/>, in order.</summary>
     public List<string> OpenedUrls { get; } = [];
 
+    private DataFolderLock? m_DataFolderLock;
+
     private void OpenPlatform(string? dataFolder)
     {
         Folders.Data = dataFolder ?? m_ScratchFolder + "/data";
+        m_DataFolderLock = DataFolderLock.Take(Folders.Data);
+        if (m_DataFolderLock is null)
+        {
+            Directory.Delete(m_ScratchFolder);
+            throw new DataFolderInUseException(DataFolderLock.InUse(Folders.Data));
+        }
         Folders.Pictures = m_ScratchFolder + "/pictures";
         SystemFacts.Language = DeviceLanguage.English;
         FileRequest.WaitsForDisk = true;
@@ -30,6 +38,7 @@ public sealed partial class HeadlessHost
     private void ClosePlatform()
     {
         Speaker.Started -= RecordSound;
+        m_DataFolderLock?.Dispose();
         try
         {
             Directory.Delete(m_ScratchFolder, recursive: true);

@@ -13,6 +13,7 @@ public sealed partial class HeadlessHost : GameHost, IDisposable
     private bool m_IsDisposed;
 
     /// <param name="dataFolder">The player's data; unless named, a fresh folder that goes with the host.</param>
+    /// <exception cref="Platform.DataFolderInUseException">A game in another process runs on that folder.</exception>
     public HeadlessHost(string? dataFolder = null)
     {
         OpenPlatform(dataFolder);

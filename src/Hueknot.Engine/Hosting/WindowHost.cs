@@ -44,11 +44,20 @@ public sealed class WindowHost : GameHost
     /// <summary>
     /// Opens the window, calls <paramref name="start"/> to build the first scene, and runs until the window is closed, the
     /// process is told to end, or <see cref="Lifecycle.Quit"/> is called. Logged failures go to the standard error.
-    /// A script may step frames from within <paramref name="start"/>.
+    /// A script may step frames from within <paramref name="start"/>. Where a game already runs on <see cref="Folders.Data"/>,
+    /// it says so and ends at once, having written nothing.
     /// </summary>
     /// <returns>The process's exit code.</returns>
     public int Run(Action start)
     {
+        // Ahead of the window, and of the startup profile, which the copy that is playing goes on recording.
+        using var dataFolder = DataFolderLock.Take(Folders.Data);
+        if (dataFolder is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.InUse(Folders.Data));
+            return 0;
+        }
+
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);

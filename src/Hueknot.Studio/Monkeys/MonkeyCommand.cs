@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Hueknot.Engine.Hosting;
 using Hueknot.Game;
+using Hueknot.Studio.Playing;
 
 namespace Hueknot.Studio.Monkeys;
 
@@ -22,7 +23,9 @@ internal static class MonkeyCommand
         };
         command.SetAction(parsed =>
         {
-            using var host = new HeadlessHost(parsed.GetValue(data)?.FullName);
+            using var host = DataFolderHost.Open(parsed.GetValue(data));
+            if (host is null)
+                return 1;
             var run = new MonkeyRun(host, new Random(parsed.GetValue(seed)), parsed.GetValue(shots)?.FullName);
             run.Start(parsed.GetValue(level));
             float end = 60 * parsed.GetValue(minutes);
