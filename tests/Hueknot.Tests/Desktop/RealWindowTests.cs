@@ -133,6 +133,40 @@ public sealed class RealWindowTests : GameTest
         Assert.Equal(1024, PixelTexture.Decode(File.ReadAllBytes(saved))!.Width);
     }
 
+    [WindowFact]
+    public void ASecondCopyOnTheSameFolderEndsAtOnceAndWritesNothing_WhileOneOnAnotherFolderPlays()
+    {
+        string otherHome = m_Display.DataHome + "/other";
+        using ChildProcess first = StartGame();
+        AwaitWindows(1);
+
+        // Stopped, the first writes nothing either, while it holds the folder as a busy game would.
+        first.Signal("STOP");
+        string[] before = Listing(DataFolder);
+        var clock = Stopwatch.StartNew();
+        using (ChildProcess second = StartGame(waitForWindow: false))
+        {
+            Assert.Equal(0, second.WaitForExit());
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+            Assert.Equal([$"{SystemFacts.ProductName} is already running on {DataFolder}."], second.Errors);
+        }
+        Assert.Equal(before, Listing(DataFolder));
+        first.Signal("CONT");
+
+        using ChildProcess other = StartGame(otherHome, waitForWindow: false);
+        AwaitWindows(2);
+        first.Kill();
+        first.WaitForExit();
+        AwaitWindows(1);
+        using (ChildProcess next = StartGame(waitForWindow: false))
+        {
+            AwaitWindows(2);
+            Terminate(next);
+        }
+        Terminate(other);
+        Assert.True(File.Exists($"{otherHome}/{SystemFacts.ProductName}/device.log"));
+    }
+
     private static string Report(string action, int level) => $"\"e_action\":\"{action}\",\"e_number\":{level},";
 
     private static void Terminate(ChildProcess game)
@@ -147,14 +181,30 @@ public sealed class RealWindowTests : GameTest
         Assert.Empty(game.Errors);
     }
 
-    private ChildProcess StartGame()
+    private ChildProcess StartGame(string? dataHome = null, bool waitForWindow = true)
     {
         ChildProcess game = m_Display.Start(
             ["env", "--chdir=/", .. ChildProcess.DotNet(typeof(DesktopGame))],
-            ("XDG_DATA_HOME", DataHome), ("XDG_PICTURES_DIR", PicturesHome));
-        m_Window = m_Display.FindWindow(SystemFacts.ProductName);
+            ("XDG_DATA_HOME", dataHome ?? DataHome), ("XDG_PICTURES_DIR", PicturesHome));
+        if (waitForWindow)
+            m_Window = m_Display.FindWindow(SystemFacts.ProductName);
         return game;
     }
+
+    private void AwaitWindows(int count) => VirtualDisplay.Await(() => CountWindows() == count, $"{count} windows of the game");
+
+    private int CountWindows()
+    {
+        using var search = m_Display.Start(["xdotool", "search", "--onlyvisible", "--name", $"^{SystemFacts.ProductName}$"]);
+        return search.ReadToEnd().Length;
+    }
+
+    /// <summary>Every file and folder with its length and time, as far as a game could change them.</summary>
+    private static string[] Listing(string folder) =>
+    [
+        .. new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Select(entry => $"{entry.FullName} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc:O}").Order(),
+    ];
 
     private void AwaitScreen(PixelTexture expected, string what) => VirtualDisplay.Await(() => Shows(expected), what);
 
