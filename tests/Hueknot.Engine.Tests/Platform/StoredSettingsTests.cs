@@ -60,7 +60,7 @@ public class StoredSettingsTests : HostedTest
         Directory.CreateDirectory(StoredSettings.FilePath);
         Host.StepSeconds(10);
         AssertError("could not be saved");
-        Assert.Empty(Directory.GetFiles(Folders.Data));
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFiles(Folders.Data).Select(Path.GetFileName));
 
         Directory.Delete(StoredSettings.FilePath);
         Host.StepUntil(() => File.Exists(StoredSettings.FilePath), seconds: 90);
