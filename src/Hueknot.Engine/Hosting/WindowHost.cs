@@ -50,20 +50,20 @@ public sealed class WindowHost : GameHost
     /// <returns>The process's exit code.</returns>
     public int Run(Action start)
     {
-        // Ahead of the window, and of the startup profile, which the copy that is playing goes on recording.
-        using var dataFolder = DataFolderLock.Take(Folders.Data);
-        if (dataFolder is null)
-        {
-            Console.Error.WriteLine(DataFolderLock.InUse(Folders.Data));
-            return 0;
-        }
-
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         Log.Written += PrintFailure;
         try
         {
+            // Ahead of the window, and of the startup profile, which the copy that is playing goes on recording.
+            using var dataFolder = DataFolderLock.Take(Folders.Data);
+            if (dataFolder is null)
+            {
+                Console.Error.WriteLine(DataFolderLock.InUse(Folders.Data));
+                return 0;
+            }
+
             using var window = m_Window = GameWindow.Open(Title, Icon, WaitsForDisplay);
 
             // A run that cannot open its window would leave a profile of almost nothing.
