@@ -25,7 +25,7 @@ public sealed partial class HeadlessHost
         m_DataFolderLock = DataFolderLock.Take(Folders.Data);
         if (m_DataFolderLock is null)
         {
-            Directory.Delete(m_ScratchFolder);
+            Directory.Delete(m_ScratchFolder, recursive: true);
             throw new DataFolderInUseException(DataFolderLock.InUse(Folders.Data));
         }
         Folders.Pictures = m_ScratchFolder + "/pictures";

@@ -25,13 +25,15 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(string? path) => m_Path = path;
 
-    /// <summary>Whether it keeps other games off: not where the folder takes no file, though such a game cannot save either.</summary>
+    /// <summary>
+    /// Whether it keeps other games off: not where the folder takes no file, though a game there cannot save either.
+    /// </summary>
     public bool IsHeld => m_Path is not null && !m_IsReleased;
 
     /// <summary>What a game that finds its folder taken says before it ends.</summary>
     public static string InUse(string folder) => $"{SystemFacts.ProductName} is already running on {folder}.";
 
-    /// <summary>Null when a game in another process holds <paramref name="folder"/>. Neither answer writes anything there.</summary>
+    /// <summary>Null, having written nothing, when a game in another process holds <paramref name="folder"/>.</summary>
     public static DataFolderLock? Take(string folder)
     {
         string path = Path.GetFullPath(Path.Combine(folder, FileName));

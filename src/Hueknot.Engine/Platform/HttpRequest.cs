@@ -25,7 +25,8 @@ public sealed class HttpRequest(string url) : Request
     public Dictionary<string, string> Headers { get; } = [];
 
     /// <summary>The longest body that is taken, in bytes; a longer one fails the request.</summary>
-    public int LargestBody { get; init; } = (int)Math.Min(Array.MaxLength, AppSettings.Current.LargestDownloadMegabytes * (1L << 20));
+    public int LargestBody { get; init; } =
+        (int)Math.Min(Array.MaxLength, AppSettings.Current.LargestDownloadMegabytes * (1L << 20));
 
     /// <summary>The HTTP status of a finished request; 0 when no server answered.</summary>
     public int StatusCode => IsDone ? m_StatusCode : 0;
