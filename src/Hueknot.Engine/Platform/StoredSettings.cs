@@ -18,6 +18,20 @@ public static class StoredSettings
 
     public static string FilePath => Folders.Data + "/settings.json";
 
+    /// <summary>Where the settings that this run found unreadable were set aside, or null when they were not.</summary>
+    public static string? SetAsideAs
+    {
+        get
+        {
+            lock (s_Lock)
+            {
+                _ = Values;
+                return field;
+            }
+        }
+        private set;
+    }
+
     private static Dictionary<string, object> Values => field ??= Read();
 
     public static int GetInt(string key, int fallback = 0) => Get(key) is int value ? value : fallback;
@@ -143,13 +157,13 @@ public static class StoredSettings
         return value.TryGetInt32(out int whole) ? whole : (object)value.GetSingle();
     }
 
+    // Numbered, so that a second damaged file does not take the place of the first.
     private static void SetAside(Exception reason)
     {
-        string aside = FilePath + ".unreadable";
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
-            Log.Error($"The settings are unreadable and were set aside as {aside}: {reason.Message}");
+            SetAsideAs = SafeFile.MoveAside(FilePath, ".unreadable");
+            Log.Error($"The settings are unreadable and were set aside as {SetAsideAs}: {reason.Message}");
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {

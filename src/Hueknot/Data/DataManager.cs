@@ -63,6 +63,7 @@ public partial class DataManager : VantorSingleton<DataManager>
         onProgress?.Invoke(1);
         Debuger.Log("------------------- 数据加载完毕 --------------------");
         isDone = true;
+        SaveNotice.Start();
     }
 
     private void _UpdateProxys(float deltaTime)

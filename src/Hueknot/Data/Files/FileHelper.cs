@@ -24,7 +24,12 @@ public static class FileHelper
         if (tType is not (PicTextureType.Paint_Low or PicTextureType.Paint_High) || string.IsNullOrEmpty(picNameID))
             return null;
         string path = PathDefine.GetPicTexturePath(picNameID, tType);
-        return png is not null && FileUtil.WriteAllBytes(path, png()) ? path : null;
+        if (png is null)
+            return null;
+        if (FileUtil.WriteAllBytes(path, png(), out Exception? failure))
+            return path;
+        SaveNotice.CouldNotWrite(SaveKind.Painting, path, failure);
+        return null;
     }
 
     /// <summary>Answers the file's path, or null when nothing was written.</summary>
@@ -35,7 +40,10 @@ public static class FileHelper
         data.appVersion = SDKManager.Instance?.GetAppVersion() ?? "";
         data.dataVersion = AppConst.kDataVersion;
         string path = PathDefine.GetPicSaveDataPath(data.picNameID);
-        return WriteRecord(path, data, SerializeUtil.ToBytes) ? path : null;
+        if (WriteRecord(path, data, SerializeUtil.ToBytes, out Exception? failure))
+            return path;
+        SaveNotice.CouldNotWrite(SaveKind.Painting, path, failure);
+        return null;
     }
 
     /// <summary>Null when the picture has no paint record, or one that cannot be read.</summary>
@@ -112,8 +120,10 @@ public static class FileHelper
 
     internal static byte[]? ReadIfExists(string path) => File.Exists(path) ? FileUtil.ReadAllBytes(path) : null;
 
-    internal static bool WriteRecord(string path, object record, Func<object, byte[]?> serialize)
+    /// <param name="failure">What the file system said when the write failed, if it said anything.</param>
+    internal static bool WriteRecord(string path, object record, Func<object, byte[]?> serialize, out Exception? failure)
     {
+        failure = null;
         byte[]? bytes;
         try
         {
@@ -124,6 +134,6 @@ public static class FileHelper
             Debuger.LogError($"FileHelper: {record.GetType().Name} cannot be serialised! msg = {e.Message}");
             return false;
         }
-        return FileUtil.WriteAllBytes(path, bytes);
+        return FileUtil.WriteAllBytes(path, bytes, out failure);
     }
 }

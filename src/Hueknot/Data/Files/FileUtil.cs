@@ -22,8 +22,13 @@ public static class FileUtil
 
     /// <summary>Replaces the file in one step or not at all. Unless the disk is full, the device gets a second try.</summary>
     /// <param name="useTempFile">Makes no difference: every write goes through a temporary file.</param>
-    public static bool WriteAllBytes(string path, byte[]? bytes, bool useTempFile = false)
+    public static bool WriteAllBytes(string path, byte[]? bytes, bool useTempFile = false) => WriteAllBytes(path, bytes, out _);
+
+    /// <inheritdoc cref="WriteAllBytes(string, byte[], bool)"/>
+    /// <param name="failure">What the file system said when the write failed, if it said anything.</param>
+    public static bool WriteAllBytes(string path, byte[]? bytes, out Exception? failure)
     {
+        failure = null;
         if (bytes is null)
             return false;
         try
@@ -35,13 +40,17 @@ public static class FileUtil
         catch (Exception e)
         {
             LogFailure(e);
+            failure = e;
             if (SafeFile.IsDiskFull(e) || e.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase))
             {
                 onDiskFullErrorMessageReceived?.Invoke();
                 return false;
             }
         }
-        return WriteByNative(path, bytes);
+        if (!WriteByNative(path, bytes))
+            return false;
+        failure = null;
+        return true;
     }
 
     public static bool WriteAllText(string path, string? text) => WriteAllText(path, text, Encoding.UTF8);

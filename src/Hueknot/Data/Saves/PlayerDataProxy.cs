@@ -85,7 +85,7 @@ public partial class PlayerDataProxy : DataProxy
 
     private PlayerSaveData? LoadSaveData()
     {
-        m_File = new SaveFile<PlayerSaveData>(PathDefine.GetPlayerSavePath("save"));
+        m_File = new SaveFile<PlayerSaveData>(PathDefine.GetPlayerSavePath("save"), SaveKind.Progress);
         PlayerSaveData? save = m_File.Read();
         save?.ReplaceNulls();
         return save;

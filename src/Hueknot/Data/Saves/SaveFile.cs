@@ -5,7 +5,8 @@ using Hueknot.Framework.Core;
 namespace Hueknot.Data.Saves;
 
 /// <summary>A record kept as Base64 of its JSON. A file that cannot be read is moved aside, never written over.</summary>
-internal sealed class SaveFile<T>(string path) where T : class
+/// <param name="kind">What the player is told of when the file cannot be read or written; null to tell nothing.</param>
+internal sealed class SaveFile<T>(string path, SaveKind? kind = null) where T : class
 {
     private bool m_IsDamaged;
 
@@ -18,32 +19,38 @@ internal sealed class SaveFile<T>(string path) where T : class
             return record;
 
         Debuger.LogError($"SaveFile: {Path.GetFileName(path)} is damaged: {error ?? "it holds no record"}");
-        m_IsDamaged = !TryMoveAside();
+        m_IsDamaged = !TryMoveAside(out string? aside, out _);
+        if (kind is { } said && aside is not null)
+            SaveNotice.CouldNotRead(said, aside);
         return null;
     }
 
     public void Write(T record)
     {
-        if (m_IsDamaged && !TryMoveAside())
+        Exception? failure = null;
+        if (m_IsDamaged)
+            m_IsDamaged = !TryMoveAside(out _, out failure);
+        if (!m_IsDamaged && FileHelper.WriteRecord(path, record, SerializeUtil.ToBytesAndEncode, out failure))
             return;
-        m_IsDamaged = false;
-        FileHelper.WriteRecord(path, record, SerializeUtil.ToBytesAndEncode);
+        if (kind is { } said)
+            SaveNotice.CouldNotWrite(said, path, failure);
     }
 
-    private bool TryMoveAside()
+    /// <param name="aside">Where the file went; null when there was none.</param>
+    private bool TryMoveAside(out string? aside, out Exception? failure)
     {
-        string aside = path + ".damaged";
-        for (int number = 2; File.Exists(aside); number++)
-            aside = $"{path}.damaged{number}";
+        aside = null;
+        failure = null;
         try
         {
             if (File.Exists(path))
-                File.Move(path, aside);
+                aside = SafeFile.MoveAside(path, ".damaged");
             return true;
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Debuger.LogError($"SaveFile: {Path.GetFileName(path)} cannot be moved aside: {e.Message}");
+            failure = e;
             return false;
         }
     }

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Hueknot.Engine.Platform;
+using Hueknot.Game;
+
+namespace Hueknot.Data.Saves;
+
+/// <summary>
+/// Tells the player, in the device's message window, what they would otherwise believe kept: a save that cannot be written,
+/// and one that could not be read and was set aside. Each is said once a sitting, and only logged after that; whatever comes
+/// before the game's texts have loaded waits for them.
+/// </summary>
+public static class SaveNotice
+{
+    private static readonly HashSet<string> s_Said = [];
+    private static List<Action>? s_Waiting = [];
+
+    /// <summary>Says what has waited, and from now on each thing at once. Called when the game's data has loaded.</summary>
+    public static void Start()
+    {
+        if (StoredSettings.SetAsideAs is { } settings)
+            CouldNotRead(SaveKind.Settings, settings);
+        List<Action> waiting = s_Waiting ?? [];
+        s_Waiting = null;
+        waiting.ForEach(say => say());
+    }
+
+    /// <param name="aside">Where the file that could not be read is kept.</param>
+    public static void CouldNotRead(SaveKind kind, string aside) => Say($"unreadable {kind}", () =>
+    {
+        bool isSettings = kind == SaveKind.Settings;
+        string text = Text(isSettings
+            ? "Your settings could not be read. They were kept as {0}"
+            : "Your saved game could not be read. It was kept as {0}");
+        Show(isSettings ? "Settings reset" : "New game", string.Format(CultureInfo.InvariantCulture, text, Shown(aside)));
+    });
+
+    /// <param name="failure">What the file system said, if it said anything.</param>
+    /// <remarks>A painting and the progress share one notice: the second would only say the first again.</remarks>
+    public static void CouldNotWrite(SaveKind kind, string path, Exception? failure) => Say("unwritable", () =>
+    {
+        WriteFault fault = SafeFile.FaultOf(failure, path);
+        string what = Text(kind == SaveKind.Painting ? "Your painting could not be saved" : "Your progress could not be saved");
+        string why = Text(fault switch
+        {
+            WriteFault.DiskFull => "The disk is full",
+            WriteFault.NotAllowed => "The folder is read-only",
+            WriteFault.FolderInTheWay => "A folder is in the way",
+            _ => "Something stopped the save",
+        });
+        string folder = fault == WriteFault.FolderInTheWay ? path : Path.GetDirectoryName(Path.GetFullPath(path)) ?? path;
+        string where = string.Format(CultureInfo.InvariantCulture, Text("In the folder {0}"), Shown(folder));
+        Show("Not saved", $"{what} {why} {Text("Keep playing, the game saves again next time")}\n\n{where}");
+    });
+
+    private static void Say(string kind, Action say)
+    {
+        if (!s_Said.Add(kind))
+            return;
+        if (s_Waiting is { } waiting)
+            waiting.Add(say);
+        else
+            say();
+    }
+
+    private static void Show(string titleKey, string message) => GameUtil.ShowSystemMessageBox(Text(titleKey), message);
+
+    private static string Text(string key) => DataHelper.GetLocalizationText(key);
+
+    private static string Shown(string path) => $"<b>{Path.GetFullPath(path)}</b>";
+}
+
+/// <summary>What the player has saved, as they would name it.</summary>
+public enum SaveKind
+{
+    /// <summary>Levels, props and pictures: the player's save.</summary>
+    Progress,
+
+    /// <summary>A painted picture's images and record.</summary>
+    Painting,
+
+    Settings,
+}
