@@ -22,3 +22,14 @@ public sealed class WindowFactAttribute() : NeedsToolsFactAttribute("Xvfb", "ope
 
 /// <summary>A fact that encodes or decodes video.</summary>
 public sealed class FfmpegFactAttribute() : NeedsToolsFactAttribute("ffmpeg", "ffprobe");
+
+/// <summary>A fact that mounts file systems of its own. Without the superuser it is skipped, except where CI is set.</summary>
+public sealed class MountFactAttribute : FactAttribute
+{
+    public MountFactAttribute()
+    {
+        if (!(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess)
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+            Skip = "Mounting needs the superuser on Linux.";
+    }
+}

@@ -30,25 +30,62 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
     }
 
     [Fact]
-    public void ADamagedSaveIsKept_AndANewPlayerGetsOnBesideTheOldPaintings()
+    public void ADamagedSaveIsKept_AndSaid_AndANewPlayerGetsOnBesideTheOldPaintings()
     {
         Spoil(Files(Save).Single(), Damage.CutShort);
+        string settings = Files("settings.json").Single();
+        File.WriteAllText(settings + ".unreadable", "set aside before");
+        Spoil(settings, Damage.Noise);
 
         var sitting = Sitting.FinishThePicture(m_Data);
 
         Assert.Equal(1, sitting.Level);
-        Assert.Contains("is damaged", Assert.Single(sitting.Errors));
+        Assert.Contains("is damaged", Assert.Single(sitting.Errors, error => !error.Contains("settings")));
         Assert.Single(Files(Save + ".damaged"));
+        Assert.Equal("set aside before", File.ReadAllText(settings + ".unreadable"));
+        Assert.Collection(sitting.Messages.Order(),
+            message => Assert.Contains("saved game couldn't be read, so a new game begins", Unbroken(message)),
+            message => Assert.Contains("settings couldn't be read", message));
+        Assert.Contains(Unbroken(Files(Save + ".damaged").Single()), sitting.Messages.Select(Unbroken).First());
+        Assert.Contains(Unbroken(settings + ".unreadable2"), sitting.Messages.Select(Unbroken).Last());
     }
 
     [Fact]
-    public void WhereNothingCanBeWrittenTheGameStillPlays()
+    public void WhereNothingCanBeWrittenTheGameStillPlays_AndSaysSoOnce()
     {
         // Unlike permissions, a file in the folder's way also stops the superuser.
         var sitting = Sitting.FinishThePicture(Files(Save).Single() + "/data");
 
         Assert.Contains(sitting.Errors, error => error.Contains("CheckAndCreateFolder"));
+        Assert.Contains("couldn't be saved", Assert.Single(sitting.Messages));
     }
+
+    [Fact]
+    public void ASaveThatAFolderStandsInTheWayOfIsSaidOnce_AndWhatWasSetAsideStaysAsItWas()
+    {
+        string save = Files(Save).Single();
+        File.Copy(save, save + ".damaged");
+        File.Move(save, save + ".damaged2");
+        Directory.CreateDirectory(save);
+        byte[][] setAside = [File.ReadAllBytes(save + ".damaged"), File.ReadAllBytes(save + ".damaged2")];
+
+        var sitting = Sitting.FinishThePicture(m_Data);
+
+        string message = Unbroken(Assert.Single(sitting.Messages));
+        Assert.Contains("A folder stands where the save belongs", message);
+        Assert.Contains(Unbroken(save), message);
+        Assert.Empty(Directory.GetFileSystemEntries(save));
+        Assert.Equal(setAside, [File.ReadAllBytes(save + ".damaged"), File.ReadAllBytes(save + ".damaged2")]);
+        Assert.Empty(Files("*.tmp"));
+    }
+
+    [MountFact]
+    public void OnAFullDiskTheGamePlaysOn_SaysWhyOnce_AndLeavesEveryFileAsItWas() =>
+        AssertPlaysOnAndSays(disk => disk.Fill(), "The disk is full.");
+
+    [MountFact]
+    public void OnAReadOnlyDiskTheGamePlaysOn_SaysWhyOnce_AndLeavesEveryFileAsItWas() =>
+        AssertPlaysOnAndSays(disk => disk.MakeReadOnly(), "The game isn't allowed to write to its folder.");
 
     [Fact]
     public void AFinishedPictureThatCannotBeWrittenLeavesNoUnfinishedImageInItsPlace()
@@ -58,7 +95,9 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
 
         // Like a full disk, a folder in the sibling's way stops the write and lets the old file be deleted.
         Directory.CreateDirectory($"{image}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp");
-        Assert.NotEmpty(Sitting.FinishThePicture(m_Data).Errors);
+        var sitting = Sitting.FinishThePicture(m_Data);
+        Assert.NotEmpty(sitting.Errors);
+        Assert.Contains("Your painting couldn't be saved", Assert.Single(sitting.Messages));
 
         Assert.False(File.Exists(image) && File.ReadAllBytes(image).SequenceEqual(unfinished));
     }
@@ -107,6 +146,26 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         });
     }
 
+    private void AssertPlaysOnAndSays(Action<SmallDisk> spoil, string why)
+    {
+        // The device begins a new log at every start, which would free the old one's room on the disk.
+        File.Delete(m_Data + "/device.log");
+        using var disk = new SmallDisk(m_Data);
+        spoil(disk);
+        Dictionary<string, byte[]> before = disk.Files();
+
+        var sitting = Sitting.WinALevel(disk.Folder);
+
+        Assert.Equal(PlayedFolder.Level, sitting.Level);
+        string message = Unbroken(Assert.Single(sitting.Messages));
+        Assert.Contains(why, message);
+        Assert.Contains(Unbroken(disk.Folder + "/"), message);
+        Dictionary<string, byte[]> after = disk.Files();
+        after.Remove(disk.Folder + "/device.log");
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        Assert.All(after, file => Assert.Equal(before[file.Key], file.Value));
+    }
+
     private static byte[] Shipped(string name) =>
         File.ReadAllBytes(Directory.GetFiles(AppContext.BaseDirectory + "/content/cdn", name, SearchOption.AllDirectories).Single());
 
@@ -123,6 +182,9 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         });
         File.WriteAllBytes(file, damage switch { Damage.Emptied => [], Damage.CutShort => bytes[..(9 * tenth)], _ => bytes });
     }
+
+    /// <summary>The message window's text without its markup and the breaks that it puts into long paths.</summary>
+    internal static string Unbroken(string message) => message.Replace("\n", "").Replace("<b>", "").Replace("</b>", "");
 
     private string[] Files(string pattern) => Directory.GetFiles(m_Data, pattern, SearchOption.AllDirectories);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Hueknot.Desktop.Device;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
@@ -12,28 +13,41 @@ namespace Hueknot.Tests.Durability;
 
 /// <summary>One run of the game on a data folder that something has happened to.</summary>
 /// <param name="Level">The level that the game came up in.</param>
-internal sealed record Sitting(int Level, string[] Errors)
+/// <param name="Messages">What the device's message windows said, each read and closed as it came up.</param>
+internal sealed record Sitting(int Level, string[] Errors, string[] Messages)
 {
     private static readonly Vector2 s_LeftNeighbour = new(24, 700);
 
     /// <summary>Plays on until the current picture is finished, and checks that it and all before it can be looked at.</summary>
-    public static Sitting FinishThePicture(string dataFolder)
+    public static Sitting FinishThePicture(string dataFolder) => Play(dataFolder, isToFinish: true);
+
+    /// <summary>Wins the level that the game comes up in, and waits until the home screen has poured its paint.</summary>
+    public static Sitting WinALevel(string dataFolder) => Play(dataFolder, isToFinish: false);
+
+    private static Sitting Play(string dataFolder, bool isToFinish)
     {
         var errors = new ConcurrentQueue<string>();
-        int level = FreshContext.Run((dataFolder, errors), static run =>
+        var messages = new ConcurrentQueue<string>();
+        int level = FreshContext.Run((dataFolder, isToFinish, errors, messages), static run =>
         {
             using var host = new HeadlessHost(run.dataFolder);
             Log.Written += _ => host.TakeErrors().ToList().ForEach(error => run.errors.Enqueue(error.Message));
+            Node.Spawn("reader").Add(new MessageReader(run.messages)).Node.KeepAcrossScenes = true;
             var game = new GameDriver(host).StartAt(1);
             int level = DataHelper.GetPlayerCurrentLevelID();
             string picture = DataHelper.GetLevelConfig(level)!.picName;
+            if (!run.isToFinish)
+            {
+                game.Solve().AwaitIdleHome();
+                return level;
+            }
 
             for (game.Solve(); game.AwaitHome().m_paintPic == picture; game.PlayNext().Solve())
                 Assert.True(PaintController.Instance.GetCurrentPaintTextureData()!.useOriginalPicColors);
             AssertShowsFinishedPictures(game, DataHelper.GetAllLevelPics()!.IndexOf(picture));
             return level;
         });
-        return new Sitting(level, [.. errors]);
+        return new Sitting(level, [.. errors], [.. messages]);
     }
 
     private static void AssertShowsFinishedPictures(GameDriver game, int last)
@@ -48,5 +62,16 @@ internal sealed record Sitting(int Level, string[] Errors)
         }
 
         static PixelTexture Small(Texture texture) => TextureHelper.CreateFrom(texture, 128, 128, false);
+    }
+
+    private sealed class MessageReader(ConcurrentQueue<string> messages) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (World.Find<MessageBox>() is not { } box)
+                return;
+            messages.Enqueue(box.Message);
+            box.Node.Destroy();
+        }
     }
 }

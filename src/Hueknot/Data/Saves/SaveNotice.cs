@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
 using Hueknot.Engine.Platform;
 using Hueknot.Game;
 
@@ -66,7 +68,27 @@ public static class SaveNotice
 
     private static string Text(string key) => DataHelper.GetLocalizationText(key);
 
-    private static string Shown(string path) => $"<b>{Path.GetFullPath(path)}</b>";
+    /// <summary>
+    /// The window breaks lines at spaces only, and shrinks its text for a word that is wider than a line: so a path is
+    /// broken after the separators, at about the length of a line.
+    /// </summary>
+    private static string Shown(string path)
+    {
+        const int kLineLength = 28;
+        var text = new StringBuilder("<b>");
+        int lineLength = 0;
+        foreach (string part in Regex.Split(Path.GetFullPath(path), @"(?<=[/\\])"))
+        {
+            if (lineLength > 0 && lineLength + part.Length > kLineLength)
+            {
+                text.Append('\n');
+                lineLength = 0;
+            }
+            text.Append(part);
+            lineLength += part.Length;
+        }
+        return text.Append("</b>").ToString();
+    }
 }
 
 /// <summary>What the player has saved, as they would name it.</summary>
