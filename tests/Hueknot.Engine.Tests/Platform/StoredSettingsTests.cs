@@ -26,9 +26,10 @@ public class StoredSettingsTests : HostedTest
             {
                 StoredSettings.GetInt("count"), StoredSettings.GetFloat("half"), StoredSettings.GetFloat("whole"),
                 StoredSettings.GetString("text"), StoredSettings.Contains("gone"), StoredSettings.GetInt("text", 5),
+                StoredSettings.SetAsideAs ?? "nothing set aside",
             };
         });
-        Assert.Equal([-7, 0.1f, 2f, "绳 \"12\"", false, 5], read);
+        Assert.Equal([-7, 0.1f, 2f, "绳 \"12\"", false, 5, "nothing set aside"], read);
     }
 
     [IsolatedFact]
@@ -42,15 +43,18 @@ public class StoredSettingsTests : HostedTest
     [IsolatedTheory]
     [InlineData("{\"a\": 1, \"b\": ")]
     [InlineData("{\"a\": 1, \"b\": []}")]
-    public void An_unreadable_file_is_set_aside(string contents)
+    public void An_unreadable_file_is_set_aside_beside_the_one_set_aside_before(string contents)
     {
+        string aside = StoredSettings.FilePath + ".unreadable";
+        File.WriteAllText(aside, "set aside before");
         File.WriteAllText(StoredSettings.FilePath, contents);
 
+        Assert.Equal(aside + "2", StoredSettings.SetAsideAs);
         Assert.Equal(9, StoredSettings.GetInt("a", 9));
         AssertError("set aside");
         StoredSettings.SetInt("a", 2);
         StoredSettings.Flush();
-        Assert.Equal(contents, File.ReadAllText(StoredSettings.FilePath + ".unreadable"));
+        Assert.Equal(["set aside before", contents], [File.ReadAllText(aside), File.ReadAllText(aside + "2")]);
     }
 
     [IsolatedFact]
