@@ -57,7 +57,7 @@ public static class SafeFile
     public static string MoveAside(string path, string suffix)
     {
         string aside = path + suffix;
-        for (int number = 2; File.Exists(aside) || Directory.Exists(aside); number++)
+        for (int number = 2; File.Exists(aside); number++)
             aside = $"{path}{suffix}{number}";
         File.Move(path, aside);
         return aside;

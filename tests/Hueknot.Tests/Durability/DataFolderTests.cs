@@ -57,7 +57,7 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         var sitting = Sitting.FinishThePicture(Files(Save).Single() + "/data");
 
         Assert.Contains(sitting.Errors, error => error.Contains("CheckAndCreateFolder"));
-        Assert.Contains("couldn't be saved", Assert.Single(sitting.Messages));
+        Assert.Contains("Your progress couldn't be saved", Assert.Single(sitting.Messages));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         Directory.CreateDirectory($"{image}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp");
         var sitting = Sitting.FinishThePicture(m_Data);
         Assert.NotEmpty(sitting.Errors);
-        Assert.Contains("Your painting couldn't be saved", Assert.Single(sitting.Messages));
+        Assert.Contains("Your progress couldn't be saved", Assert.Single(sitting.Messages));
 
         Assert.False(File.Exists(image) && File.ReadAllBytes(image).SequenceEqual(unfinished));
     }

@@ -28,7 +28,7 @@ public static class FileHelper
             return null;
         if (FileUtil.WriteAllBytes(path, png(), out Exception? failure))
             return path;
-        SaveNotice.CouldNotWrite(SaveKind.Painting, path, failure);
+        SaveNotice.CouldNotWrite(path, failure);
         return null;
     }
 
@@ -42,7 +42,7 @@ public static class FileHelper
         string path = PathDefine.GetPicSaveDataPath(data.picNameID);
         if (WriteRecord(path, data, SerializeUtil.ToBytes, out Exception? failure))
             return path;
-        SaveNotice.CouldNotWrite(SaveKind.Painting, path, failure);
+        SaveNotice.CouldNotWrite(path, failure);
         return null;
     }
 

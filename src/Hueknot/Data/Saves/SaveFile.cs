@@ -32,8 +32,8 @@ internal sealed class SaveFile<T>(string path, SaveKind? kind = null) where T : 
             m_IsDamaged = !TryMoveAside(out _, out failure);
         if (!m_IsDamaged && FileHelper.WriteRecord(path, record, SerializeUtil.ToBytesAndEncode, out failure))
             return;
-        if (kind is { } said)
-            SaveNotice.CouldNotWrite(said, path, failure);
+        if (kind is not null)
+            SaveNotice.CouldNotWrite(path, failure);
     }
 
     /// <param name="aside">Where the file went; null when there was none.</param>

@@ -36,12 +36,13 @@ public static class SaveNotice
         Show(isSettings ? "Settings reset" : "New game", string.Format(CultureInfo.InvariantCulture, text, Shown(aside)));
     });
 
+    /// <summary>The player's save or a painted picture could not be written.</summary>
     /// <param name="failure">What the file system said, if it said anything.</param>
-    /// <remarks>A painting and the progress share one notice: the second would only say the first again.</remarks>
-    public static void CouldNotWrite(SaveKind kind, string path, Exception? failure) => Say("unwritable", () =>
+    /// <remarks>Both are the player's progress, and share one notice: the second would only say the first again.</remarks>
+    public static void CouldNotWrite(string path, Exception? failure) => Say("unwritable", () =>
     {
         WriteFault fault = SafeFile.FaultOf(failure, path);
-        string what = Text(kind == SaveKind.Painting ? "Your painting could not be saved" : "Your progress could not be saved");
+        string what = Text("Your progress could not be saved");
         string why = Text(fault switch
         {
             WriteFault.DiskFull => "The disk is full",
@@ -96,9 +97,6 @@ public enum SaveKind
 {
     /// <summary>Levels, props and pictures: the player's save.</summary>
     Progress,
-
-    /// <summary>A painted picture's images and record.</summary>
-    Painting,
 
     Settings,
 }
