@@ -84,8 +84,12 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         AssertPlaysOnAndSays(disk => disk.Fill(), "The disk is full.");
 
     [MountFact]
-    public void OnAReadOnlyDiskTheGamePlaysOn_SaysWhyOnce_AndLeavesEveryFileAsItWas() =>
-        AssertPlaysOnAndSays(disk => disk.MakeReadOnly(), "The game isn't allowed to write to its folder.");
+    public void OnAReadOnlyDiskTheGamePlaysOn_SaysWhyOnce_AndLeavesEveryFileAsItWas() => AssertPlaysOnAndSays(disk =>
+    {
+        // A folder that is missing tells the same reason: it cannot be made.
+        Directory.Delete(disk.Folder + "/PicTex", recursive: true);
+        disk.MakeReadOnly();
+    }, "The game isn't allowed to write to its folder.");
 
     [Fact]
     public void AFinishedPictureThatCannotBeWrittenLeavesNoUnfinishedImageInItsPlace()

@@ -47,10 +47,14 @@ public static class FileUtil
                 return false;
             }
         }
-        if (!WriteByNative(path, bytes))
-            return false;
-        failure = null;
-        return true;
+        if (WriteByNative(path, bytes))
+        {
+            failure = null;
+            return true;
+        }
+        if (failure is DirectoryNotFoundException)
+            failure = MakeFolderOf(path) ?? failure;
+        return false;
     }
 
     public static bool WriteAllText(string path, string? text) => WriteAllText(path, text, Encoding.UTF8);
@@ -98,6 +102,21 @@ public static class FileUtil
         kFileScheme + (Folders.Streaming.StartsWith('/') ? "" : "/") + Folders.Streaming + "/";
 
     public static string GetDesktopPath() => Folders.Desktop;
+
+    // The game's folders are made at its start. One that has gone since is made again for the next write; one that cannot be
+    // made tells what keeps the write from being made.
+    private static Exception? MakeFolderOf(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return null;
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            return e;
+        }
+    }
 
     private static bool WriteByNative(string path, byte[] bytes)
     {

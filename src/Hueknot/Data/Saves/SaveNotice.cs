@@ -9,7 +9,7 @@ namespace Hueknot.Data.Saves;
 /// <summary>
 /// Tells the player, in the device's message window, what they would otherwise believe kept: a save that cannot be written,
 /// and one that could not be read and was set aside. Each is said once a sitting, and only logged after that; whatever comes
-/// before the game's texts have loaded waits for them.
+/// before the game's texts have loaded waits for them. Main thread only.
 /// </summary>
 public static class SaveNotice
 {
@@ -39,9 +39,14 @@ public static class SaveNotice
     /// <summary>The player's save or a painted picture could not be written.</summary>
     /// <param name="failure">What the file system said, if it said anything.</param>
     /// <remarks>Both are the player's progress, and share one notice: the second would only say the first again.</remarks>
-    public static void CouldNotWrite(string path, Exception? failure) => Say("unwritable", () =>
+    public static void CouldNotWrite(string path, Exception? failure)
     {
         WriteFault fault = SafeFile.FaultOf(failure, path);
+        Say("unwritable", () => SayCouldNotWrite(path, fault));
+    }
+
+    private static void SayCouldNotWrite(string path, WriteFault fault)
+    {
         string what = Text("Your progress could not be saved");
         string why = Text(fault switch
         {
@@ -53,7 +58,7 @@ public static class SaveNotice
         string folder = fault == WriteFault.FolderInTheWay ? path : Path.GetDirectoryName(Path.GetFullPath(path)) ?? path;
         string where = string.Format(CultureInfo.InvariantCulture, Text("In the folder {0}"), Shown(folder));
         Show("Not saved", $"{what} {why} {Text("Keep playing, the game saves again next time")}\n\n{where}");
-    });
+    }
 
     private static void Say(string kind, Action say)
     {
