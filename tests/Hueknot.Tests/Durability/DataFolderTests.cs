@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hueknot.Data.Prefs;
 using Hueknot.Engine.Hosting;
+using Hueknot.Engine.Platform;
 using Hueknot.Game;
 using Hueknot.Studio.Playing;
 
@@ -164,8 +165,10 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         string message = Unbroken(Assert.Single(sitting.Messages));
         Assert.Contains(why, message);
         Assert.Contains(Unbroken(disk.Folder + "/"), message);
+        // What every start makes anew: the device's log, and the empty file that carries the folder's lock.
         Dictionary<string, byte[]> after = disk.Files();
         after.Remove(disk.Folder + "/device.log");
+        after.Remove(disk.Folder + "/" + DataFolderLock.FileName);
         Assert.Equal(before.Keys.Order(), after.Keys.Order());
         Assert.All(after, file => Assert.Equal(before[file.Key], file.Value));
     }
