@@ -8,12 +8,13 @@ using Hueknot.Paint.Session;
 namespace Hueknot.Data;
 
 /// <summary>
-/// Decides when the game is written to disk: all of it on a pause, the player's save also when a level is won and after
-/// painting.
+/// Decides when the game is written to disk: all of it on a pause, the player's save also when a level is won, after
+/// painting, and in the frame after the player gains a prop.
 /// </summary>
 public class DataSaver : VantorSingleton<DataSaver>
 {
     private bool m_IsSaving;
+    private bool m_IsPlayerSaveDue;
 
     public bool CanSaveData() => DataManager.InstanceNotAutoCreate is { isDone: true } && !m_IsSaving;
 
@@ -23,6 +24,7 @@ public class DataSaver : VantorSingleton<DataSaver>
             return;
         DataManager data = DataManager.InstanceNotAutoCreate!;
         m_IsSaving = true;
+        m_IsPlayerSaveDue = false;
 
         // Each step is guarded: trouble with a picture or a listener must not cost the player's progress.
         Log.Guard(() => PaintController.InstanceNotAutoCreate?.CheckSave());
@@ -40,6 +42,7 @@ public class DataSaver : VantorSingleton<DataSaver>
         GameResponse.Paint.onAfterSavePaintedData += OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint += OnExitPaint;
         GameResponse.Rope.onRopeLevelPreWin += OnRopeLevelPreWin;
+        GameResponse.Data.onPropCountChanged += OnPropCountChanged;
     }
 
     protected override void OnDestroy()
@@ -49,6 +52,13 @@ public class DataSaver : VantorSingleton<DataSaver>
         GameResponse.Paint.onAfterSavePaintedData -= OnAfterSavePaintedData;
         GameResponse.Paint.onExitPaint -= OnExitPaint;
         GameResponse.Rope.onRopeLevelPreWin -= OnRopeLevelPreWin;
+        GameResponse.Data.onPropCountChanged -= OnPropCountChanged;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_IsPlayerSaveDue)
+            SavePlayer();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -73,9 +83,16 @@ public class DataSaver : VantorSingleton<DataSaver>
     // that did not happen.
     private void OnRopeLevelPreWin(RopeLevelPreWinArgs win) => SavePlayer();
 
+    // Coins claimed after a win, a hammer or lives bought: what the player gains must not wait for the next win or pause
+    // either. It is written a frame later, so that gains made together, such as a win's bucket and the win itself, are
+    // written once. What is spent waits for the next save: losing that costs the player nothing.
+    private void OnPropCountChanged(PropCountChangedArgs change) => m_IsPlayerSaveDue |= change.count_new > change.count_old;
+
     private void SavePlayer()
     {
-        if (CanSaveData())
-            DataManager.InstanceNotAutoCreate!.playerDataProxy.WriteToFile();
+        if (!CanSaveData())
+            return;
+        m_IsPlayerSaveDue = false;
+        DataManager.InstanceNotAutoCreate!.playerDataProxy.WriteToFile();
     }
 }

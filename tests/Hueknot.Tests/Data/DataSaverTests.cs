@@ -99,6 +99,19 @@ public class DataSaverTests : DataTest
         Assert.Contains(passed, Decoded(SavePath));
     }
 
+    /// <summary>Coins claimed after a win, or a hammer bought, must not wait for the next win or pause.</summary>
+    [IsolatedFact]
+    public void WhatThePlayerGainsIsOnTheDiskByTheNextFrame()
+    {
+        StartUp();
+        int coins = DataHelper.GetMyPropCount(PropType.GoldCoin);
+
+        DataHelper.AddMyPropCount(PropType.GoldCoin, 60);
+        Host.Step();
+
+        Assert.Equal(coins + 60, Saved("goldCoinCount"));
+    }
+
     [IsolatedFact]
     public void AListenerThatSavesOrThrowsDisturbsNeitherThisSaveNorTheNext()
     {
