@@ -18,7 +18,10 @@ public static class StoredSettings
 
     public static string FilePath => Folders.Data + "/settings.json";
 
-    /// <summary>Where the settings that this run found unreadable were set aside, or null when they were not.</summary>
+    /// <summary>
+    /// Where the settings that this run found unreadable are kept: set aside, or where they were when they could not be
+    /// moved; null when none were unreadable.
+    /// </summary>
     public static string? SetAsideAs
     {
         get
@@ -167,6 +170,7 @@ public static class StoredSettings
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
+            SetAsideAs = FilePath;
             Log.Error($"The settings are unreadable ({reason.Message}) and could not be set aside: {error.Message}");
         }
     }

@@ -92,6 +92,24 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         disk.MakeReadOnly();
     }, "The game isn't allowed to write to its folder.");
 
+    [MountFact]
+    public void ADamagedSaveAndSettingsThatCannotBeSetAsideAreSaid_UnderTheNamesTheyKeep()
+    {
+        Spoil(Files(Save).Single(), Damage.CutShort);
+        Spoil(Files("settings.json").Single(), Damage.Noise);
+        using var disk = new SmallDisk(m_Data);
+        disk.MakeReadOnly();
+
+        var sitting = Sitting.WinALevel(disk.Folder);
+
+        Assert.Equal(1, sitting.Level);
+        string[] said = [.. sitting.Messages.Select(Unbroken)];
+        Assert.Contains(said, message => message.Contains("saved game couldn't be read", StringComparison.Ordinal)
+            && message.EndsWith(Unbroken($"{disk.Folder}/PlayerSave/{Save}"), StringComparison.Ordinal));
+        Assert.Contains(said, message => message.Contains("settings couldn't be read", StringComparison.Ordinal)
+            && message.EndsWith(Unbroken(disk.Folder + "/settings.json"), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AFinishedPictureThatCannotBeWrittenLeavesNoUnfinishedImageInItsPlace()
     {

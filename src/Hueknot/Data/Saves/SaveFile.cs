@@ -20,8 +20,9 @@ internal sealed class SaveFile<T>(string path, SaveKind? kind = null) where T : 
 
         Debuger.LogError($"SaveFile: {Path.GetFileName(path)} is damaged: {error ?? "it holds no record"}");
         m_IsDamaged = !TryMoveAside(out string? aside, out _);
-        if (kind is { } said && aside is not null)
-            SaveNotice.CouldNotRead(said, aside);
+        // One that cannot be moved, as in a read-only folder, stays under its own name, and is said all the same.
+        if (kind is { } said)
+            SaveNotice.CouldNotRead(said, aside ?? path);
         return null;
     }
 
