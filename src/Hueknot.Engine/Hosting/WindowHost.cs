@@ -38,6 +38,12 @@ public sealed class WindowHost : GameHost
     /// <summary>Turn it off to measure: otherwise the wait for the display counts as a frame's work.</summary>
     public bool WaitsForDisplay { get; init; } = true;
 
+    /// <summary>
+    /// Turn it off for a window that keeps nothing in <see cref="Folders.Data"/>, so that it neither waits for a game there
+    /// nor keeps one out.
+    /// </summary>
+    public bool HoldsDataFolder { get; init; } = true;
+
     /// <summary>Raised after each frame has been shown.</summary>
     public event Action<FrameCost>? FrameShown;
 
@@ -57,8 +63,8 @@ public sealed class WindowHost : GameHost
         try
         {
             // Ahead of the window, and of the startup profile, which the copy that is playing goes on recording.
-            using var dataFolder = DataFolderLock.Take(Folders.Data);
-            if (dataFolder is null)
+            using var dataFolder = HoldsDataFolder ? DataFolderLock.Take(Folders.Data) : null;
+            if (HoldsDataFolder && dataFolder is null)
             {
                 Console.Error.WriteLine(DataFolderLock.InUse(Folders.Data));
                 return 0;

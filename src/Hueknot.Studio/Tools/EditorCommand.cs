@@ -12,7 +12,8 @@ internal static class EditorCommand
     public static Command Create()
     {
         var command = new Command("editor", "Opens the level editor in a window.");
-        command.SetAction(_ => new WindowHost { Title = Title }.Run(EditorScene.Load));
+        // Levels live in memory only, so the editor may be open beside the game on the player's own folder.
+        command.SetAction(_ => new WindowHost { Title = Title, HoldsDataFolder = false }.Run(EditorScene.Load));
         return command;
     }
 }

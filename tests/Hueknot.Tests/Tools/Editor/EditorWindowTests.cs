@@ -1,5 +1,6 @@
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Input;
+using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
 using Hueknot.Rope;
 using Hueknot.Rope.Levels;
@@ -15,9 +16,12 @@ public class EditorWindowTests : EditorTest
         [.. from x in Enumerable.Range(20, 280) from y in Enumerable.Range(130, 220) select (2 * x, 2 * y)];
 
     [WindowFact]
-    public void ALevelIsLaidOutWithAAndD_AndTwistedByHand()
+    public void ALevelIsLaidOutWithAAndD_AndTwistedByHand_WhileTheGameRunsOnThePlayersFolder()
     {
         using var display = new VirtualDisplay();
+        string players = Directory.CreateDirectory($"{display.DataHome}/{SystemFacts.ProductName}").FullName;
+        using var game = new ChildProcess(["flock", $"{players}/{DataFolderLock.FileName}", "sh", "-c", "echo held; sleep 600"]);
+        Assert.Equal("held", game.ReadLine());
         using var editor = display.Start(ChildProcess.DotNet(typeof(EditorCommand), "editor"));
         string window = display.FindWindow(EditorCommand.Title);
         var expected = Host.Screenshot();
