@@ -58,7 +58,7 @@ public sealed record AppSettings
                 LinkPlusMarker = Text(nameof(LinkPlusMarker)),
                 CipherKey = Text(nameof(CipherKey)),
                 LargestDownloadMegabytes = root.TryGetProperty(nameof(LargestDownloadMegabytes), out JsonElement largest)
-                    ? Positive(largest.GetInt32(), nameof(LargestDownloadMegabytes))
+                    ? Positive(largest, nameof(LargestDownloadMegabytes))
                     : new AppSettings().LargestDownloadMegabytes,
             };
         }
@@ -69,8 +69,11 @@ public sealed record AppSettings
         }
     }
 
-    private static int Positive(int value, string name) =>
-        value > 0 ? value : throw new InvalidOperationException($"{name} must be at least 1, not {value}.");
+    // A fraction, or a number past the range of int, would otherwise throw what the reader does not expect.
+    private static int Positive(JsonElement value, string name) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole) && whole > 0
+            ? whole
+            : throw new InvalidOperationException($"{name} must be a whole number of at least 1, not {value.GetRawText()}.");
 
     // The generated text would show the key.
     public override string ToString() => nameof(AppSettings);

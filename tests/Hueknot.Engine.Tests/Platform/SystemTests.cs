@@ -36,10 +36,19 @@ public class SystemTests
         SafeFile.Write(path, """{ "ContentHosts": ["a", "b"], "CipherKey": "key" }""");
         AppSettings settings = AppSettings.Read(path);
         Assert.Equal(["a", "b"], settings.ContentHosts);
-        Assert.Equal(("key", ""), (settings.CipherKey, settings.StoreLink));
+        Assert.Equal(("key", "", 16), (settings.CipherKey, settings.StoreLink, settings.LargestDownloadMegabytes));
 
-        SafeFile.Write(path, """{ "ContentHosts": 1 }""");
-        Assert.Empty(AppSettings.Read(path).ContentHosts);
-        Assert.Single(host.TakeErrors());
+        string[] damaged =
+        [
+            """{ "ContentHosts": 1 }""", """{ "ContentHosts": ["a"], "LargestDownloadMegabytes": 0 }""",
+            """{ "ContentHosts": ["a"], "LargestDownloadMegabytes": 16.5 }""",
+            """{ "ContentHosts": ["a"], "LargestDownloadMegabytes": 4096000000 }""",
+        ];
+        foreach (string text in damaged)
+        {
+            SafeFile.Write(path, text);
+            Assert.Empty(AppSettings.Read(path).ContentHosts);
+            Assert.Single(host.TakeErrors());
+        }
     }
 }
