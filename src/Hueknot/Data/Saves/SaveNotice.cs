@@ -76,22 +76,26 @@ public static class SaveNotice
 
     /// <summary>
     /// The window breaks lines at spaces only, and shrinks its text for a word that is wider than a line: so a path is
-    /// broken after the separators, at about the length of a line.
+    /// broken after the separators, at about the length of a line, and a name longer than a line within it.
     /// </summary>
     private static string Shown(string path)
     {
         const int kLineLength = 28;
         var text = new StringBuilder("<b>");
         int lineLength = 0;
-        foreach (string part in Regex.Split(Path.GetFullPath(path), @"(?<=[/\\])"))
+        foreach (string name in Regex.Split(Path.GetFullPath(path), @"(?<=[/\\])"))
         {
-            if (lineLength > 0 && lineLength + part.Length > kLineLength)
+            for (int start = 0; start < name.Length; start += kLineLength)
             {
-                text.Append('\n');
-                lineLength = 0;
+                string part = name.Substring(start, Math.Min(kLineLength, name.Length - start));
+                if (lineLength > 0 && lineLength + part.Length > kLineLength)
+                {
+                    text.Append('\n');
+                    lineLength = 0;
+                }
+                text.Append(part);
+                lineLength += part.Length;
             }
-            text.Append(part);
-            lineLength += part.Length;
         }
         return text.Append("</b>").ToString();
     }
