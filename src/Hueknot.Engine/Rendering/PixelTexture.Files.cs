@@ -5,8 +5,9 @@ namespace Hueknot.Engine.Rendering;
 
 public sealed partial class PixelTexture
 {
-    // Downloaded bytes must not be able to ask for gigabytes.
-    private const int MaxDecodedSide = 8192;
+    // Downloaded bytes must not be able to ask for hundreds of megabytes, in memory and again on the graphics side: four
+    // times the largest picture or line art that the game shows (1024) is the most that a texture may have of a side.
+    private const int MaxDecodedSide = 4096;
 
     /// <summary>
     /// A readable texture of a PNG or JPEG file's bytes, or null when they are damaged. Any thread may call it.

@@ -22,6 +22,17 @@ public class TextureTests : RenderingTest
         PixelAssert.Near(Blue, PixelTexture.Decode(large.ToTexture(PixelFormat.Rgb8).ToJpeg(90))!.GetPixel(4, 28), tolerance: 8);
     }
 
+    /// <summary>A picture of a few bytes that claims a huge size must not take hundreds of megabytes to decode.</summary>
+    [IsolatedTheory]
+    [InlineData(4096, true)]
+    [InlineData(4097, false)]
+    public void AnImageMayBeFourTimesTheLargestPicture_AndNoLarger(int side, bool isRead)
+    {
+        byte[] png = new PixelTexture(side, 1).ToPng();
+
+        Assert.Equal(isRead, PixelTexture.Decode(png) is { Width: var width } && width == side);
+    }
+
     [IsolatedFact]
     public void EachFormat_IsWrittenAsItReads()
     {
