@@ -14,10 +14,10 @@ public static class SampleVideo
     public static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
 
     /// <summary>One second at 10 frames a second: red for its first half, then blue, under a white band along the top.</summary>
-    public static string Write(string path)
+    public static string Write(string path, int width = Width, int height = Height)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string film = $"color=red:s={Width}x{Height}:r=10:d=1,"
+        string film = $"color=red:s={width}x{height}:r=10:d=1,"
             + "drawbox=c=blue:t=fill:enable='gte(t,0.5)',drawbox=c=white:t=fill:h=16";
         using var ffmpeg = new ChildProcess(["ffmpeg", "-v", "error", "-y", "-f", "lavfi", "-i", film, "-c:v", "mpeg4", path]);
         Assert.Equal(0, ffmpeg.WaitForExit());

@@ -16,6 +16,16 @@ internal sealed class VideoDecoder : IDisposable
     /// <summary>Whatever the file's rate, frames come at this one.</summary>
     public const int FramesPerSecond = 30;
 
+    /// <summary>
+    /// Frames larger than the solution panel shows at its largest are scaled down to fit: it is 432×768 of the screen, which
+    /// on a display 4320 pixels tall (the tallest made) is 1620×2880 pixels.
+    /// </summary>
+    public const int LargestWidth = 1620, LargestHeight = 2880;
+
+    // ffmpeg refuses frames of more pixels before it allocates them: a 4K frame either way up, with the rows that a codec
+    // pads it to, is already far more than any solution video.
+    private const int LargestDecodedPixels = 4096 * 2304;
+
     private const int FramesAhead = 4;
 
     private readonly BlockingCollection<VideoFrame> m_Ready = new(FramesAhead);
@@ -39,11 +49,15 @@ internal sealed class VideoDecoder : IDisposable
     public void Dispose() => m_Stop.Cancel();
 
     // The container and the protocol are named, or a downloaded file could be a playlist that has other addresses opened.
-    // PAM pictures carry their size, which saves probing the file first.
+    // PAM pictures carry their size, which saves probing the file first. The scaling comes last, where a frame that fits
+    // passes through it untouched.
     private static string[] Arguments(string path) =>
     [
-        "-nostdin", "-v", "error", "-xerror", "-protocol_whitelist", "file", "-f", "mp4", "-i", "file:" + path,
-        "-an", "-vf", $"fps={FramesPerSecond},vflip", "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe", "pipe:1",
+        "-nostdin", "-v", "error", "-xerror", "-protocol_whitelist", "file",
+        "-max_pixels", LargestDecodedPixels.ToString(CultureInfo.InvariantCulture), "-f", "mp4", "-i", "file:" + path,
+        "-an", "-vf", $"fps={FramesPerSecond},vflip,"
+            + $"scale=w='min(iw,{LargestWidth})':h='min(ih,{LargestHeight})':force_original_aspect_ratio=decrease",
+        "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe", "pipe:1",
     ];
 
     private static string? ReadLine(Stream stream)
@@ -93,17 +107,35 @@ internal sealed class VideoDecoder : IDisposable
         Task<string> complaints = ffmpeg.StandardError.ReadToEndAsync();
         using var output = new BufferedStream(ffmpeg.StandardOutput.BaseStream);
         int count = 0;
-        for (; ReadFrame(output) is { } frame; count++)
-            m_Ready.Add(frame, m_Stop.Token);
+        try
+        {
+            for ((int, int)? size = null; ReadFrame(output, size) is { } frame; count++)
+            {
+                m_Ready.Add(frame, m_Stop.Token);
+                size = (frame.Width, frame.Height);
+            }
+        }
+        catch (InvalidDataException refusal)
+        {
+            // It would wait for ever to write the rest.
+            Kill(ffmpeg);
+            return refusal.Message;
+        }
 
         ffmpeg.WaitForExit();
         if (ffmpeg.ExitCode == 0 && count > 0)
             return null;
-        string reason = complaints.Result.Trim().Split('\n')[^1];
-        return $"the file is missing or damaged ({(reason.Length > 0 ? reason : "no pictures")}).";
+        string[] lines = complaints.Result.Trim().Split('\n');
+        string reason = lines.Any(line => line.Contains("max pixel count", StringComparison.Ordinal))
+            ? $"its pictures are over {LargestDecodedPixels} pixels"
+            : lines[^1].Length > 0 ? lines[^1] : "no pictures";
+        return $"the file is missing or damaged ({reason}).";
     }
 
-    private VideoFrame? ReadFrame(Stream stream)
+    /// <summary>The next frame, or null at the end.</summary>
+    /// <exception cref="InvalidDataException">Its header claims a size that no frame of this video may have.</exception>
+    /// <param name="size">That of the frames before it, if any.</param>
+    private VideoFrame? ReadFrame(Stream stream, (int Width, int Height)? size)
     {
         int width = 0, height = 0;
         for (string? line; (line = ReadLine(stream)) != "ENDHDR";)
@@ -113,15 +145,18 @@ internal sealed class VideoDecoder : IDisposable
                 case null:
                     return null;
                 case ["WIDTH", var value]:
-                    width = int.Parse(value, CultureInfo.InvariantCulture);
+                    int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out width);
                     break;
                 case ["HEIGHT", var value]:
-                    height = int.Parse(value, CultureInfo.InvariantCulture);
+                    int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out height);
                     break;
             }
         }
 
-        // ffmpeg scales every picture to the size of the first, so any spare memory fits.
+        // ffmpeg scales every picture to the size of the first, so any spare memory fits; memory is taken for no other size.
+        if (width is < 1 or > LargestWidth || height is < 1 or > LargestHeight
+            || (size is not null && (width, height) != size))
+            throw new InvalidDataException($"the file is damaged (a picture of {width}x{height} pixels came out of it).");
         byte[] pixels = m_Spare.TryTake(out byte[]? spare) ? spare : new byte[width * height * 4];
         bool isWhole = stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length;
         return isWhole ? new VideoFrame(width, height, pixels) : null;

@@ -55,6 +55,58 @@ public sealed class VideoPlayerTests : HostedTest
         }
     }
 
+    [FfmpegFact]
+    public void Frames_larger_than_the_panel_shows_are_scaled_down_to_fit_keeping_their_shape()
+    {
+        (int, int, int, int)[] sizes =
+        [
+            (648, 1152, 648, 1152),
+            (200, 4000, 144, VideoDecoder.LargestHeight),
+            (4000, 200, VideoDecoder.LargestWidth, 81),
+        ];
+        foreach (var (width, height, shownWidth, shownHeight) in sizes)
+        {
+            Prepare(SampleVideo.Write($"{Folders.Data}/{width}x{height}.mp4", width, height));
+            Assert.Equal(["prepared"], m_Notices);
+            Assert.Equal((shownWidth, shownHeight), (m_Player.Width, m_Player.Height));
+        }
+    }
+
+    [FfmpegFact]
+    public void Frames_of_more_pixels_than_any_real_video_are_refused_before_they_are_decoded()
+    {
+        Prepare(SampleVideo.Write(Folders.Data + "/huge.mp4", 4096, 4096));
+        Assert.Equal(["failed"], m_Notices);
+        AssertError("huge.mp4 cannot be played: the file is missing or damaged (its pictures are over");
+    }
+
+    [NeedsToolsFact("sh")]
+    public void A_picture_header_that_claims_a_size_no_frame_may_have_is_refused_and_ffmpeg_stopped()
+    {
+        const string Picture = @"P7\nWIDTH %s\nHEIGHT %s\nDEPTH 4\nMAXVAL 255\nTUPLTYPE RGB_ALPHA\nENDHDR\n";
+        (string Headers, string[] Notices)[] cases =
+        [
+            ($"printf '{Picture}' 8192 8192", ["failed"]),
+            ($"printf '{Picture}' 72 -128", ["failed"]),
+            ($"printf '{Picture}' 99999999999 1", ["failed"]),
+            ($"printf '{Picture}0123456789abcdef{Picture}' 2 2 3 3", ["prepared", "failed"]),
+        ];
+        foreach (var (headers, notices) in cases)
+        {
+            // Endless pixels after it, which only a stop ends.
+            m_Player.Ffmpeg = $"{Folders.Data}/ffmpeg{notices.Length}{headers.Length}";
+            File.WriteAllText(m_Player.Ffmpeg, $"#!/bin/sh\n{headers}\nexec cat /dev/zero\n");
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(m_Player.Ffmpeg, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Prepare("film.mp4");
+            if (m_Player.IsPrepared)
+                m_Player.Play();
+            Host.StepUntil(() => m_Notices.Count == notices.Length, seconds: 10);
+            Assert.Equal(notices, m_Notices);
+            AssertError("film.mp4 cannot be played: the file is damaged (a picture of");
+        }
+    }
+
     [IsolatedFact]
     public void Without_ffmpeg_one_error_says_what_to_do()
     {
