@@ -63,7 +63,7 @@ public sealed class WindowHost : GameHost
         try
         {
             // Ahead of the window, and of the startup profile, which the copy that is playing goes on recording.
-            using var dataFolder = HoldsDataFolder ? DataFolderLock.Take(Folders.Data) : null;
+            using var dataFolder = HoldsDataFolder ? TakeDataFolder() : null;
             if (HoldsDataFolder && dataFolder is null)
             {
                 Console.Error.WriteLine(DataFolderLock.InUse(Folders.Data));
@@ -129,6 +129,26 @@ public sealed class WindowHost : GameHost
             Log.Exception(exception);
             return false;
         }
+    }
+
+    // Its warning, that a second copy cannot be kept off the folder, is one that the player must see.
+    private static DataFolderLock? TakeDataFolder()
+    {
+        Log.Written += PrintWarning;
+        try
+        {
+            return DataFolderLock.Take(Folders.Data);
+        }
+        finally
+        {
+            Log.Written -= PrintWarning;
+        }
+    }
+
+    private static void PrintWarning(LogEntry entry)
+    {
+        if (entry.Type == LogType.Warning)
+            Console.Error.WriteLine(entry);
     }
 
     private static void PrintFailure(LogEntry entry)

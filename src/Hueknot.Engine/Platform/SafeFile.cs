@@ -54,10 +54,11 @@ public static class SafeFile
     /// Moves a file that is kept for its owner to look at out of the way, to the first free name of <paramref name="path"/>
     /// and <paramref name="suffix"/>, then 2, 3 and on, and answers that name. Failures throw.
     /// </summary>
+    /// <remarks>A name is taken by whatever holds it: a file, a folder, or a link, even one to nothing.</remarks>
     public static string MoveAside(string path, string suffix)
     {
         string aside = path + suffix;
-        for (int number = 2; File.Exists(aside); number++)
+        for (int number = 2; Path.Exists(aside); number++)
             aside = $"{path}{suffix}{number}";
         File.Move(path, aside);
         return aside;

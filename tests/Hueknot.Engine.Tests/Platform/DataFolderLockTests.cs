@@ -1,5 +1,6 @@
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
+using Hueknot.Engine.Tests.Hosting;
 
 namespace Hueknot.Engine.Tests.Platform;
 
@@ -12,7 +13,7 @@ public sealed class DataFolderLockTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
-    [Fact]
+    [NeedsToolsFact("flock")]
     public void Games_in_one_process_share_a_folder_that_is_let_go_once_the_last_has_ended()
     {
         var first = DataFolderLock.Take(m_Folder)!;
@@ -26,7 +27,7 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.True(IsFreeForAnotherProcess());
     }
 
-    [IsolatedFact]
+    [NeedsToolsFact("flock", "sh")]
     public void A_folder_that_another_process_holds_is_refused_untouched_until_that_process_is_killed()
     {
         File.WriteAllText($"{m_Folder}/settings.json", "{}");
@@ -43,6 +44,58 @@ public sealed class DataFolderLockTests : IDisposable
 
         using var taken = DataFolderLock.Take(m_Folder);
         Assert.True(taken?.IsHeld);
+    }
+
+    /// <summary>Told not to lock files, the runtime no longer keeps a second game out by itself.</summary>
+    [NeedsToolsFact("flock", "sh")]
+    public void A_game_told_not_to_lock_files_is_still_kept_off_a_folder_that_another_process_holds()
+    {
+        string folder = $"{m_Folder}/{SystemFacts.ProductName}";
+        Directory.CreateDirectory(folder);
+        using var holder = new ChildProcess(["flock", $"{folder}/{DataFolderLock.FileName}", "sh", "-c", "echo held; sleep 60"]);
+        Assert.Equal("held", holder.ReadLine());
+
+        // Without a display, a game that got past the lock would end for want of one.
+        using var game = new ChildProcess(ChildProcess.DotNet(typeof(DemoScene)), ("XDG_DATA_HOME", m_Folder),
+            ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1"), ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal([DataFolderLock.InUse(folder)], game.Errors);
+    }
+
+    /// <summary>The system's numbers for a lock held elsewhere, for none to be had, and for none on this file system.</summary>
+    [IsolatedTheory]
+    [InlineData(11, 35, true, "")]
+    [InlineData(37, 77, false, "No locks available")]
+    [InlineData(95, 45, false, "not supported")]
+    [InlineData(95, 102, false, "not supported")]
+    public void A_lock_that_the_file_system_refuses_is_said_once_and_the_game_plays(
+        int linux, int mac, bool isHeldElsewhere, string reason)
+    {
+        int refusal = OperatingSystem.IsMacOS() ? mac : linux;
+        DataFolderLock.LockFile = _ => refusal;
+        var warnings = new List<string>();
+        Log.Written += entry =>
+        {
+            if (entry.Type == LogType.Warning)
+                warnings.Add(entry.Message);
+        };
+
+        if (isHeldElsewhere)
+        {
+            Assert.Throws<DataFolderInUseException>(() => new HeadlessHost(m_Folder));
+            Assert.Empty(warnings);
+            return;
+        }
+        using (var host = new HeadlessHost(m_Folder))
+        {
+            StoredSettings.SetInt("played", 1);
+            host.StepSeconds(5);
+        }
+        Assert.Contains("\"played\": 1", File.ReadAllText(StoredSettings.FilePath));
+        string warning = Assert.Single(warnings);
+        Assert.Contains($"a second copy of {SystemFacts.ProductName} cannot be kept off", warning);
+        Assert.Contains(reason, warning, StringComparison.OrdinalIgnoreCase);
     }
 
     private bool IsFreeForAnotherProcess()

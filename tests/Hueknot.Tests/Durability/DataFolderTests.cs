@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Text.Json;
+using Hueknot.Data.Files;
+using Hueknot.Data.Saves;
 using Hueknot.Data.Prefs;
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
@@ -49,6 +52,39 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
             message => Assert.Contains("settings couldn't be read", message));
         Assert.Contains(Unbroken(Files(Save + ".damaged").Single()), sitting.Messages.Select(Unbroken).First());
         Assert.Contains(Unbroken(settings + ".unreadable2"), sitting.Messages.Select(Unbroken).Last());
+    }
+
+    public enum Holder { File, Folder, LinkToNothing }
+
+    [Theory]
+    [InlineData(Holder.File)]
+    [InlineData(Holder.Folder)]
+    [InlineData(Holder.LinkToNothing)]
+    public void ADamagedSaveAndSettingsGoToTheNextFreeName_WhateverHoldsTheFirst_AndTheSittingIsSaved(Holder holder)
+    {
+        string save = Files(Save).Single(), settings = Files("settings.json").Single();
+        Spoil(save, Damage.CutShort);
+        Spoil(settings, Damage.Noise);
+        byte[][] damaged = [File.ReadAllBytes(save), File.ReadAllBytes(settings)];
+        foreach (string taken in new[] { save + ".damaged", settings + ".unreadable" })
+        {
+            if (holder == Holder.File)
+                File.WriteAllText(taken, "set aside before");
+            else if (holder == Holder.Folder)
+                File.WriteAllText(Directory.CreateDirectory(taken).FullName + "/kept", "set aside before");
+            else
+                File.CreateSymbolicLink(taken, m_Data + "/nowhere");
+        }
+
+        var sitting = Sitting.WinALevel(m_Data);
+
+        Assert.Equal(1, sitting.Level);
+        Assert.Equal(damaged, [File.ReadAllBytes(save + ".damaged2"), File.ReadAllBytes(settings + ".unreadable2")]);
+        Assert.Contains(Unbroken(save + ".damaged2"), string.Join("", sitting.Messages.Select(Unbroken)));
+        Assert.DoesNotContain(sitting.Messages, message => message.Contains("couldn't be saved", StringComparison.Ordinal));
+        Assert.Equal(1, SerializeUtil.ToObjectFromEncode<PlayerSaveData>(File.ReadAllBytes(save))!.lastPassedLevelID);
+        using var stored = JsonDocument.Parse(File.ReadAllText(settings));
+        Assert.Equal(1, stored.RootElement.GetProperty("active_day_count").GetInt32());
     }
 
     [Fact]

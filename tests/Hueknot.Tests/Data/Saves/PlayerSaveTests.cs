@@ -124,19 +124,17 @@ public class PlayerSaveTests : DataTest
     }
 
     [IsolatedFact]
-    public void ADamagedSaveThatCannotBeMovedIsNotWrittenOver()
+    public void ADamagedSaveGoesBesideAFolderThatHoldsItsFirstName_AndTheNewSaveIsWritten()
     {
         Put(SavePath, "?");
-        DirectoryInfo obstacle = Directory.CreateDirectory(SavePath + ".damaged");
+        Put(SavePath + ".damaged/kept", "kept");
 
         StartUp();
         DataSaver.Instance.SaveData();
-        Assert.Equal("?", File.ReadAllText(SavePath));
-        Assert.NotEmpty(Host.TakeErrors());
 
-        obstacle.Delete();
-        DataSaver.Instance.SaveData();
-        Assert.Equal(("?", 1000), (File.ReadAllText(SavePath + ".damaged"), Saved("goldCoinCount")));
+        AssertError("is damaged");
+        Assert.Equal(("?", "kept", 1000),
+            (File.ReadAllText(SavePath + ".damaged2"), File.ReadAllText(SavePath + ".damaged/kept"), Saved("goldCoinCount")));
     }
 
     [IsolatedTheory]
