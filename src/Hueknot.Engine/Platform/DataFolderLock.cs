@@ -63,10 +63,10 @@ public sealed class DataFolderLock : IDisposable
             try
             {
                 // Opened to read, so that a folder that is only readable is still locked; nothing is ever written to it.
-                // Elsewhere than on Windows the runtime's share modes are only a shared lock of its own, if any, which
-                // the exclusive lock below takes the place of.
-                file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read,
-                    OperatingSystem.IsWindows() ? FileShare.None : FileShare.ReadWrite);
+                // Elsewhere than on Windows the runtime takes the same exclusive lock where it takes one at all, which the
+                // lock below then renews. A shared lock of its own would let two copies that start together refuse each
+                // other, since turning it exclusive lets go of it first.
+                file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             }
             catch (IOException error) when (error.HResult is WouldBlock or BsdWouldBlock or WindowsSharingViolation)
             {
