@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Diagnostics;
 using Hueknot.Studio.Baking;
 using Hueknot.Studio.Benching;
@@ -22,7 +23,11 @@ internal static class Program
         if (args is [BenchRun.Verb, .. var arguments])
             return BenchRun.RunHere(arguments);
 
-        var studio = new RootCommand("Bakes Hueknot's content, plays and measures the game, and opens the developer tools.")
+        return Run(Commands().Parse(args), new InvocationConfiguration());
+    }
+
+    public static RootCommand Commands() =>
+        new("Bakes Hueknot's content, plays and measures the game, and opens the developer tools.")
         {
             BakeCommand.Create(),
             PlayCommand.Create(),
@@ -34,6 +39,16 @@ internal static class Program
             PanelsCommand.Create(),
             MonkeyCommand.Create(),
         };
-        return studio.Parse(args).Invoke();
+
+    /// <summary>Runs the command, or tells what the command line got wrong.</summary>
+    public static int Run(ParseResult parsed, InvocationConfiguration configuration)
+    {
+        // A value refused is told in one line that names its option, without the blank line and the whole help that the
+        // parser's own report adds. An unknown or missing command or option still gets that report.
+        if (parsed.Errors.Count == 0 || parsed.Errors.Any(error => error.SymbolResult is not (OptionResult or ArgumentResult)))
+            return parsed.Invoke(configuration);
+        foreach (var error in parsed.Errors)
+            configuration.Error.WriteLine(error.Message);
+        return 1;
     }
 }

@@ -12,9 +12,11 @@ internal static class MonkeyCommand
 
     public static Command Create()
     {
-        var minutes = new Option<float>("--minutes") { Description = "How long to go on, in game time.", Required = true };
-        var seed = new Option<int>("--seed") { Description = "Chooses the input.", DefaultValueFactory = _ => 1 };
-        var level = new Option<int>("--level") { Description = "The level to start in.", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<float>("--minutes") { Description = "How long to go on, in game time.", Required = true }
+            .NotNegative();
+        var seed = new Option<int>("--seed") { Description = "Chooses the input.", DefaultValueFactory = _ => 1 }.NotNegative();
+        var level = new Option<int>("--level") { Description = "The level to start in.", DefaultValueFactory = _ => 1 }
+            .OneOf(OptionRules.Table.Levels);
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." };
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of the screen at each error." };
         var command = new Command("monkey", "Makes random taps, drags, pauses and key presses over the whole game.")

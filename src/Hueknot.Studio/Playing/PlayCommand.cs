@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using Hueknot.Engine.Hosting;
 
 namespace Hueknot.Studio.Playing;
@@ -10,8 +9,8 @@ internal static class PlayCommand
 {
     public static Command Create()
     {
-        var levels = new Option<int[]>("--levels") { Description = "The normal levels, as A-B or A.", CustomParser = ParseRange };
-        var challenges = new Option<int[]>("--challenges") { Description = "The challenges, as A-B or A.", CustomParser = ParseRange };
+        var levels = OptionRules.Range("--levels", "The normal levels, as A-B or A.", OptionRules.Table.Levels);
+        var challenges = OptionRules.Range("--challenges", "The challenges, as A-B or A.", OptionRules.Table.Challenges);
         var steps = new Option<string>("--steps") { Description = "The moves to make in place of the shipped solution." };
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." };
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of each level and its result." };
@@ -46,14 +45,5 @@ internal static class PlayCommand
             return run.Won == total && errors.Count == 0 ? 0 : 1;
         });
         return command;
-    }
-
-    private static int[] ParseRange(ArgumentResult argument)
-    {
-        string[] ends = argument.Tokens[^1].Value.Split('-');
-        if (ends.Length <= 2 && int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && 0 < first && first <= last)
-            return [.. Enumerable.Range(first, last - first + 1)];
-        argument.AddError($"\"{argument.Tokens[^1].Value}\" is not a range such as 1-100.");
-        return [];
     }
 }

@@ -18,11 +18,17 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
     {
         UIBridge.onLevelFinish += finish => m_IsWin = finish.isWin;
         game.Boot(() => levels.FirstOrDefault(challenges.Select(UnlockingLevel).DefaultIfEmpty().Max() + 1));
-        _ = levels.All(level => PlayLevel(level, isFirst: level == levels[0])) && challenges.All(PlayChallenge);
+        // Those that the save was advanced past, on booting, were not finished by this sitting.
+        int finishedBefore = FinishedPictures();
+        int levelsWon = levels.TakeWhile(level => PlayLevel(level, isFirst: level == levels[0])).Count();
+        _ = levelsWon == levels.Length && challenges.All(PlayChallenge);
 
-        int finished = DataHelper.GetAllMyPic()?.Count(picture => picture.isFinished) ?? 0;
-        Console.WriteLine($"{finished} pictures finished");
+        // Only normal levels paint: without a win among them there is no work of this sitting to count.
+        if (levelsWon > 0)
+            Console.WriteLine($"{FinishedPictures() - finishedBefore} pictures finished");
     }
+
+    private static int FinishedPictures() => DataHelper.GetAllMyPic()?.Count(picture => picture.isFinished) ?? 0;
 
     private static int UnlockingLevel(int challenge) => DataHelper.GetLevelChallengeConfig(challenge)?.unlockLevelID ?? 0;
 

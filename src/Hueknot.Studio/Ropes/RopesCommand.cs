@@ -10,11 +10,11 @@ internal static class RopesCommand
 
     public static Command Create()
     {
-        var moves = new Option<int>("--moves") { Description = "How many moves to make.", Required = true };
+        var moves = new Option<int>("--moves") { Description = "How many moves to make.", Required = true }.NotNegative();
         var seed = new Option<int>("--seed")
         {
             Description = "Chooses levels, moves and gestures.", DefaultValueFactory = _ => 1,
-        };
+        }.NotNegative();
         var command = new Command("ropes", "Makes random taps and drags, and compares the game's verdicts with the model's.")
         {
             moves,

@@ -13,7 +13,8 @@ internal static class RecorderCommand
 {
     public static Command Create()
     {
-        var level = new Option<int?>("--level") { Description = "The level to start in; the save's current one by default." };
+        var level = new Option<int?>("--level") { Description = "The level to start in; the save's current one by default." }
+            .OneOf(OptionRules.Table.Levels);
         var command = GameWindowCommand.Create(
             "recorder", "Opens the game; R films the level's solution, P chooses the output folder.", parsed =>
             {

@@ -23,4 +23,26 @@ public sealed class PlayCommandTests
             File.Delete(blocked);
         }
     }
+
+    // Booting at level 11 finishes the first two pictures, which the play did not; challenges paint nothing.
+    [Theory]
+    [InlineData("--levels", "11", "0 pictures finished")]
+    [InlineData("--challenges", "1", null)]
+    public void OnlyThePicturesThatThePlayFinishedAreCounted(string option, string value, string? finished)
+    {
+        var data = Directory.CreateTempSubdirectory("hueknot-play-");
+        try
+        {
+            using var play =
+                new ChildProcess(ChildProcess.DotNet(typeof(GameDriver), "play", option, value, "--data", data.FullName));
+            string[] output = play.ReadToEnd();
+
+            Assert.Equal("won 1 of 1", output[^1]);
+            Assert.Equal(finished, Array.Find(output, line => line.EndsWith(" pictures finished")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
 }

@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Hueknot.Studio.Braids;
+
+namespace Hueknot.Studio;
+
+/// <summary>
+/// What an option takes, declared beside it: a value outside it is refused while the command line is read, in one line that
+/// names the option, before a game is started or a line of results is printed.
+/// </summary>
+/// <remarks>
+/// Each rule is the option's parser rather than a validator: validators run before the value is converted, and one that
+/// asks for a value that does not convert throws. So a value that is not a number is refused in the same words.
+/// </remarks>
+internal static class OptionRules
+{
+    private static readonly Lazy<int[]> s_Levels = new(() => [.. ShippedLevel.Table().Select(row => row.levelId).Order()]);
+    private static readonly Lazy<int[]> s_Challenges =
+        new(() => [.. ShippedLevel.ChallengeTable().Select(row => row.levelId).Order()]);
+
+    /// <summary>The ids of the shipped normal levels or challenges.</summary>
+    public enum Table { Levels, Challenges }
+
+    /// <summary>A count or seed: 0 or more. A seed's sign is no use, since <see cref="Random"/> folds it away.</summary>
+    public static Option<int> NotNegative(this Option<int> option)
+    {
+        option.CustomParser =
+            Parser<int>(option.Name, () => "a whole number, 0 or more", text => ReadWhole(text) is >= 0 and var value ? value : null);
+        return option;
+    }
+
+    /// <summary>A length of time: a number, 0 or more.</summary>
+    public static Option<float> NotNegative(this Option<float> option)
+    {
+        option.CustomParser = Parser<float>(option.Name, () => "a number, 0 or more", text =>
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+            && float.IsFinite(value) && value >= 0 ? value : null);
+        return option;
+    }
+
+    /// <summary>One shipped level or challenge.</summary>
+    public static Option<int> OneOf(this Option<int> option, Table table)
+    {
+        option.CustomParser = Parser(option.Name, () => OneWithin(table), text => ReadId(text, table));
+        return option;
+    }
+
+    /// <inheritdoc cref="OneOf(Option{int}, Table)"/>
+    public static Option<int?> OneOf(this Option<int?> option, Table table)
+    {
+        var parse = Parser(option.Name, () => OneWithin(table), text => ReadId(text, table));
+        option.CustomParser = argument => parse(argument);
+        return option;
+    }
+
+    /// <summary>An option of shipped levels or challenges given as A-B or A, in that order.</summary>
+    public static Option<int[]> Range(string name, string description, Table table) => new(name)
+    {
+        Description = description,
+        CustomParser = argument =>
+        {
+            string text = argument.Tokens[^1].Value;
+            string[] ends = text.Split('-');
+            // Both ends are in the table, so that no range is made longer than the table.
+            if (ends.Length <= 2 && ReadId(ends[0], table) is { } first && ReadId(ends[^1], table) is { } last && first <= last
+                && Enumerable.Range(first, last - first + 1).ToArray() is var ids && ids.All(Ids(table).Contains))
+                return ids;
+            argument.AddError(Refusal(name, $"A-B or A within {Span(table)}", text));
+            return [];
+        },
+    };
+
+    private static int[] Ids(Table table) => (table == Table.Levels ? s_Levels : s_Challenges).Value;
+
+    private static string Span(Table table) => $"{Ids(table)[0]}-{Ids(table)[^1]}";
+
+    private static string OneWithin(Table table) => $"{(table == Table.Levels ? "a level" : "a challenge")} within {Span(table)}";
+
+    private static int? ReadWhole(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null;
+
+    private static int? ReadId(string text, Table table) => ReadWhole(text) is { } id && Ids(table).Contains(id) ? id : null;
+
+    /// <summary>Reads the last value given; null from <paramref name="read"/> refuses it.</summary>
+    /// <param name="what">What the option takes, looked up only for a refusal.</param>
+    private static Func<ArgumentResult, T> Parser<T>(string name, Func<string> what, Func<string, T?> read) where T : struct =>
+        argument =>
+        {
+            string text = argument.Tokens[^1].Value;
+            if (read(text) is { } value)
+                return value;
+            argument.AddError(Refusal(name, what(), text));
+            return default;
+        };
+
+    private static string Refusal(string name, string what, string given) => $"{name} takes {what}, not \"{given}\".";
+}
