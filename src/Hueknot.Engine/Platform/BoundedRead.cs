@@ -7,9 +7,8 @@ public static class BoundedRead
     private const int BlockSize = 64 * 1024;
 
     /// <summary>
-    /// The rest of the stream, or null as soon as it passes <paramref name="largest"/> bytes: it reads at most one block past
-    /// them and never holds more than that. The blocks are joined once at the end, so that no growing array leaves its old
-    /// copies behind.
+    /// The rest of the stream, or null as soon as it passes <paramref name="largest"/> bytes, of which it reads at most one
+    /// block more. The blocks are joined once at the end, so that no growing array leaves its old copies behind.
     /// </summary>
     public static byte[]? ReadToEnd(Stream stream, int largest)
     {
