@@ -9,14 +9,25 @@ namespace Hueknot.Engine.Assets;
 /// </summary>
 public sealed class AssetArchive : AssetSource
 {
-    private const long MaxEntrySize = 256 << 20;
+    /// <summary>About five times the largest real asset, a sound of 370 KB. An archive comes from outside.</summary>
+    public const int LargestEntryBytes = 2 << 20;
+
+    // Deflate packs at most 1032 bytes into one, and a stored entry is as long as its packed bytes.
+    private const long LargestPackingRatio = 1032;
 
     private ZipArchive? m_Zip;
 
-    private AssetArchive(ZipArchive zip, string fallbackName)
+    private AssetArchive(ZipArchive zip, string fallbackName, long size)
     {
         m_Zip = zip;
         Name = zip.Comment.Length > 0 ? zip.Comment : fallbackName;
+        if (zip.Entries.FirstOrDefault(entry => Fault(entry, size) is not null) is { } lying)
+        {
+            string fault = $"The asset archive \"{Name}\" is damaged: {lying.FullName} {Fault(lying, size)}.";
+            Log.Warning(fault);
+            zip.Dispose();
+            throw new InvalidDataException(fault);
+        }
         AssetNames = [.. zip.Entries.Where(entry => entry.Name.Length > 0).Select(entry => entry.FullName)];
     }
 
@@ -27,12 +38,12 @@ public sealed class AssetArchive : AssetSource
 
     public bool IsLoaded => m_Zip is not null;
 
-    /// <summary>Null when the bytes are not an archive.</summary>
+    /// <summary>Null when the bytes are not an archive, or one whose entries state lengths that cannot be believed.</summary>
     public static AssetArchive? Open(byte[] bytes, string fallbackName = "")
     {
         try
         {
-            return new AssetArchive(new ZipArchive(new MemoryStream(bytes, writable: false)), fallbackName);
+            return new AssetArchive(new ZipArchive(new MemoryStream(bytes, writable: false)), fallbackName, bytes.Length);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException)
         {
@@ -83,11 +94,12 @@ public sealed class AssetArchive : AssetSource
     {
         if (m_Zip?.Entries.FirstOrDefault(entry => Matches(entry.FullName, fileName)) is not { } found)
             return null;
-        if (found.Length > MaxEntrySize)
-            throw new InvalidDataException($"{fileName} is too large.");
-        var bytes = new byte[found.Length];
+        // The archive was opened only with entries whose lengths fit; what they unpack to is known only once it is read.
         using Stream stream = found.Open();
-        stream.ReadExactly(bytes);
+        byte[] bytes = BoundedRead.ReadToEnd(stream, (int)found.Length)
+            ?? throw new InvalidDataException($"{fileName} in the archive \"{Name}\" unpacks past its stated {found.Length} bytes.");
+        if (bytes.Length != found.Length)
+            throw new InvalidDataException($"{fileName} in the archive \"{Name}\" is cut short.");
         return bytes;
     }
 
@@ -98,6 +110,13 @@ public sealed class AssetArchive : AssetSource
         m_Zip?.Dispose();
         m_Zip = null;
     }
+
+    /// <summary>Why an entry's stated lengths cannot be believed; null when they can.</summary>
+    private static string? Fault(ZipArchiveEntry entry, long archiveSize) =>
+        entry.Length > LargestEntryBytes ? $"unpacks past {BoundedRead.Describe(LargestEntryBytes)}"
+        : entry.CompressedLength > archiveSize || entry.Length > entry.CompressedLength * LargestPackingRatio
+            ? "states more bytes than the archive holds"
+            : null;
 
     private static bool IsNamed(string entry, string name) =>
         Matches(entry, name) || Matches(Path.ChangeExtension(entry, null), name)

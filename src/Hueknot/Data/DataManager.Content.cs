@@ -54,16 +54,18 @@ public partial class DataManager
             return;
         }
 
-        NetLoader.Instance.Load_NotAbort(url, LoadPriority.Background2, (request, callbackIndex, _) =>
+        // Decoded off the frame and let go at once: bytes that are no image are neither kept nor noted, but fetched again.
+        NetLoader.Instance._DoLoad(url, LoadPriority.Background2, NetLoadType.Texture, (request, callbackIndex, _) =>
         {
             request.WarnOfFailure($"DataManager: LoadImageIconFromNetInBackground(): NetLoad error! picNameID = {picNameID},");
-            if (request.bytes is { } bytes && callbackIndex == 0)
+            if (request is { bytes: { } bytes, texture: { } decoded } && callbackIndex == 0)
             {
+                decoded.DestroyNow();
                 NetDataManager.UpdateCheck.OnPicUpdateSuccess(picNameID, PicMD5Type.ImageIcon, bytes);
                 FileWriter.Instance.WriteFile(path, bytes, useTempFile: false);
             }
-            onFinish?.Invoke(request.bytes is not null);
-        });
+            onFinish?.Invoke(request is { bytes: not null, texture: not null });
+        }, canAbort: false);
     }
 
     /// <summary>The stored image file of a texture; null when there is none.</summary>

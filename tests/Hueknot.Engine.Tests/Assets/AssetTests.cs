@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using Hueknot.Engine.Assets;
 using Hueknot.Engine.Audio;
@@ -80,6 +82,50 @@ public class AssetTests : HostedTest
         again.Unload(destroyAssets: false);
         Assert.True(kept.IsAlive());
         Assert.Null(AssetArchive.Open(packed[..^30]));
+    }
+
+    [IsolatedFact]
+    public void An_archive_whose_entries_lie_about_their_length_is_refused_before_anything_is_allocated()
+    {
+        byte[] note = Encoding.UTF8.GetBytes(new string('x', 100));
+        var packed = new MemoryStream();
+        using (var zip = new ZipArchive(packed, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using (Stream entry = zip.CreateEntry("bomb.bytes").Open())
+                GzipBomb.WriteZeros(entry, 256 << 20);
+            using (Stream entry = zip.CreateEntry("note.txt").Open())
+                entry.Write(note);
+        }
+        byte[] honest = packed.ToArray();
+        Assert.Null(AssetArchive.Open(honest, "fox.aba"));
+        Assert.Contains("\"fox.aba\" is damaged: bomb.bytes unpacks past 2 MB", Host.Logged[^1].Message);
+
+        byte[] small = Stating(honest, "bomb.bytes", 1000);
+        Assert.Null(AssetArchive.Open(Stating(small, "note.txt", 1 << 20), "fox.aba"));
+        Assert.EndsWith("note.txt states more bytes than the archive holds.", Host.Logged[^1].Message);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AssetArchive lying = AssetArchive.Open(Stating(small, "note.txt", 200), "fox.aba")!;
+        // An entry is read no further than it says: what its bytes would unpack to past that costs nothing.
+        Assert.Equal(1000, lying.Load<DataAsset>("bomb")!.Bytes.Length);
+        Assert.Null(lying.Load<DataAsset>("note"));
+        Assert.Contains("note.txt in the archive \"fox.aba\" is cut short", Host.TakeErrors()[0].Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8 << 20);
+    }
+
+    /// <summary>The archive with the stated length of one entry changed, where the local header and the directory give it.</summary>
+    private static byte[] Stating(byte[] archive, string entryName, int length)
+    {
+        byte[] changed = [.. archive];
+        byte[] name = Encoding.UTF8.GetBytes(entryName);
+        for (int at = 0; at < changed.Length - 46; at++)
+        {
+            uint signature = BinaryPrimitives.ReadUInt32LittleEndian(changed.AsSpan(at));
+            int nameAt = signature == 0x04034B50 ? at + 30 : signature == 0x02014B50 ? at + 46 : -1;
+            if (nameAt > 0 && changed.AsSpan(nameAt).StartsWith(name))
+                BinaryPrimitives.WriteInt32LittleEndian(changed.AsSpan(signature == 0x04034B50 ? at + 22 : at + 24), length);
+        }
+        return changed;
     }
 
     private static void Put(string fileName, byte[] bytes)

@@ -89,10 +89,15 @@ internal sealed class ImageDataLoader(string picNameID, LoadPriority priority, A
                 Debuger.LogWarning("DataManager: _DoLoadImageData_Local(): FileLoad error! "
                     + $"picNameID = {picNameID}, filePath = {path}, error = {request.error}");
             }
-            if ((Cached ?? Cache(request.bytes, replace: false)) is { } cache)
+            if ((Cached ?? Cache(request.bytes, $"filePath = {path}", replace: false)) is { } cache)
+            {
                 Answer(cache);
-            else
-                onMissing();
+                return;
+            }
+            // A downloaded copy that is no picture is fetched again; it is not kept to be read and refused at every start.
+            if (request.bytes is not null && !picture.GetIsLocal())
+                FileUtil.DeleteFile(path);
+            onMissing();
         }, onProgress.ReportStart(isNet: false));
     }
 
@@ -105,7 +110,7 @@ internal sealed class ImageDataLoader(string picNameID, LoadPriority priority, A
             onFinish(null, request.failureType);
             return;
         }
-        ImageDataCache? cache = index == 0 ? Cache(bytes, replace: true) : Cached;
+        ImageDataCache? cache = index == 0 ? Cache(bytes, $"url = {request.url?.GetCurrentUrl()}", replace: true) : Cached;
         if (index == 0 && cache is not null)
         {
             NetDataManager.UpdateCheck.OnPicUpdateSuccess(picNameID, PicMD5Type.ImageData, bytes);
@@ -114,8 +119,9 @@ internal sealed class ImageDataLoader(string picNameID, LoadPriority priority, A
         Answer(cache);
     }, onProgress.ReportStart(isNet: true));
 
-    private ImageDataCache? Cache(byte[]? bytes, bool replace) =>
-        DataCacheManager.Instance.CacheImageData(picNameID, ImageDataParser.ToImageData(bytes), replace);
+    /// <summary>Nothing is kept of bytes that are no picture: a download is then not written, nor its checksum noted.</summary>
+    private ImageDataCache? Cache(byte[]? bytes, string source, bool replace) => DataCacheManager.Instance.CacheImageData(
+        picNameID, ImageDataParser.ToImageData(bytes, $"picNameID = {picNameID}, {source}"), replace);
 
     private void Answer(ImageDataCache? cache)
     {

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
+using Hueknot.Engine.Platform;
 
 namespace Hueknot.Framework.Serialization;
 
@@ -32,12 +33,18 @@ public static class ZipHelper
     public static byte[]? GZipDecompress(byte[]? bytes) => GZipDecompress(bytes, out _);
 
     /// <inheritdoc cref="GZipDecompress(byte[])"/>
-    public static byte[]? GZipDecompress(byte[]? bytes, out string? error)
+    public static byte[]? GZipDecompress(byte[]? bytes, out string? error) => GZipDecompress(bytes, Array.MaxLength, out error);
+
+    /// <summary>
+    /// Null unless the bytes are one whole, undamaged gzip stream whose content is at most <paramref name="largest"/> bytes.
+    /// For bytes from outside: it stops as soon as the content passes that, so a few bytes cannot claim the memory.
+    /// </summary>
+    public static byte[]? GZipDecompress(byte[]? bytes, int largest, out string? error)
     {
         try
         {
             error = null;
-            return Inflate(bytes ?? []);
+            return Inflate(bytes ?? [], largest);
         }
         catch (InvalidDataException e)
         {
@@ -45,6 +52,12 @@ public static class ZipHelper
             return null;
         }
     }
+
+    /// <summary>Whether the bytes end as a gzip stream whose trailer gives its content as longer than <paramref name="largest"/>.</summary>
+    /// <remarks>Costs nothing, but the trailer holds the length modulo 4 GiB and may lie: only a bounded read is sure.</remarks>
+    public static bool GZipClaimsMoreThan(ReadOnlySpan<byte> bytes, int largest) =>
+        bytes is [0x1F, 0x8B, ..] && bytes.Length >= kGZipHeaderSize + kGZipTrailerSize
+        && BinaryPrimitives.ReadUInt32LittleEndian(bytes[^4..]) > (uint)largest;
 
     [return: NotNullIfNotNull(nameof(bytes))]
     public static byte[]? ZipCompress(byte[]? bytes, string entryName = "data")
@@ -67,11 +80,16 @@ public static class ZipHelper
         return archive.Entries.Count == 0 ? null : ReadToEnd(archive.Entries[0].Open());
     }
 
-    private static byte[] Inflate(byte[] bytes)
+    private static byte[] Inflate(byte[] bytes, int largest)
     {
         if (bytes.Length < kGZipHeaderSize + kGZipTrailerSize)
             throw new InvalidDataException("The data is too short to be a gzip stream.");
-        byte[] content = ReadToEnd(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress));
+        string tooLong = $"The data unpacks past {BoundedRead.Describe(largest)}.";
+        if (GZipClaimsMoreThan(bytes, largest))
+            throw new InvalidDataException(tooLong);
+        byte[] content;
+        using (var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress))
+            content = BoundedRead.ReadToEnd(gzip, largest) ?? throw new InvalidDataException(tooLong);
 
         // GZipStream checks the trailer when it gets there, but ends quietly when the input stops short of it.
         if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^4)) != (uint)content.Length

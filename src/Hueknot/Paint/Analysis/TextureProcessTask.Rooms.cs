@@ -50,7 +50,7 @@ public sealed partial class TextureProcessTask
     {
         Debuger.Log("rooms from find room");
         OrderedDictionary<int, RoomData> seeds = AcceptSeeds(data.metaData);
-        RoomAreaData? areas = ImageDataParser.RoomAreaDataFromBytes(data.roomAreaDataBytes);
+        RoomAreaData? areas = ImageDataParser.RoomAreaDataFromBytes(data.roomAreaDataBytes, $"picNameID = {m_Picture.picNameID}");
 
         TextureRoomFinder finder = TextureRoomFinder.Instance;
         finder.WaitForAllFinish();

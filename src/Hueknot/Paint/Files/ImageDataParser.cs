@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Hueknot.Engine.Platform;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Serialization;
 
@@ -16,8 +17,18 @@ public static class ImageDataParser
     public const int kFlag_Compress = 1;
     public const int kFlag_Encode = 2;
 
+    /// <summary>About four times the largest real metadata, the peacock's 31 KB.</summary>
+    public const int kLargestMetadataBytes = 128 << 10;
+
+    /// <summary>
+    /// No real picture carries room areas. Listed run by run, every room of the largest real picture takes 240 KB at 1024
+    /// pixels a side; this is four times that at 4096, the largest picture that is decoded.
+    /// </summary>
+    public const int kLargestRoomAreaBytes = 16 << 20;
+
     /// <summary>Null, after an error line, when the bytes are no picture data file.</summary>
-    public static ImageData? ToImageData(byte[]? bytes)
+    /// <param name="source">Names the file in that line, as "picNameID = ..., url = ...".</param>
+    public static ImageData? ToImageData(byte[]? bytes, string? source = null)
     {
         if (bytes is null)
             return null;
@@ -26,34 +37,41 @@ public static class ImageDataParser
         {
             var reader = new BlockReader(bytes);
             byte[] metadata = reader.Mandatory("metadata");
-            return new ImageData
+            var data = new ImageData
             {
                 imageBytes = reader.Mandatory("line image"),
                 imageIconBytes = reader.Mandatory("icon"),
                 imageOriginalColorBytes = reader.Optional(),
                 roomAreaDataBytes = reader.Optional(),
-                metaData = FromJson<ImageMetaData>(metadata, reader.IsCompressed),
+                metaData = FromJson<ImageMetaData>(metadata, reader.IsCompressed, kLargestMetadataBytes),
             };
+
+            // The room areas are unpacked by the analysis, off the frame; a file that says here that they will not fit is
+            // refused now, so that it is neither kept nor analysed.
+            if (data.roomAreaDataBytes is { } areas && ZipHelper.GZipClaimsMoreThan(areas, kLargestRoomAreaBytes))
+                throw new InvalidDataException($"the room areas unpack past {BoundedRead.Describe(kLargestRoomAreaBytes)}");
+            return data;
         }
         catch (Exception e)
         {
-            Debuger.LogError($"ImageDataParser : ToImageData(): failed! msg = {e.Message}");
+            Debuger.LogError($"ImageDataParser : ToImageData(): failed! msg = {e.Message}{Naming(source)}");
             return null;
         }
     }
 
-    public static RoomAreaData? RoomAreaDataFromBytes(byte[]? bytes)
+    /// <inheritdoc cref="ToImageData"/>
+    public static RoomAreaData? RoomAreaDataFromBytes(byte[]? bytes, string? source = null)
     {
         if (bytes is not { Length: > 0 })
             return null;
 
         try
         {
-            return FromJson<RoomAreaData>(bytes, isCompressed: true);
+            return FromJson<RoomAreaData>(bytes, isCompressed: true, kLargestRoomAreaBytes);
         }
         catch (Exception e)
         {
-            Debuger.LogError($"ImageDataParser : RoomAreaDataFromBytes(): failed! msg = {e.Message}");
+            Debuger.LogError($"ImageDataParser : RoomAreaDataFromBytes(): failed! msg = {e.Message}{Naming(source)}");
             return null;
         }
     }
@@ -71,13 +89,16 @@ public static class ImageDataParser
             value ^= (byte)key;
     }
 
-    private static T FromJson<T>(byte[] block, bool isCompressed) where T : class
+    private static T FromJson<T>(byte[] block, bool isCompressed, int largest) where T : class
     {
-        byte[] text = (isCompressed ? ZipHelper.GZipDecompress(block) : block)
-            ?? throw new InvalidDataException($"the {typeof(T).Name} is not valid gzip data");
+        string? error = null;
+        byte[] text = (isCompressed ? ZipHelper.GZipDecompress(block, largest, out error) : block)
+            ?? throw new InvalidDataException($"the {typeof(T).Name} is not valid gzip data: {error}");
         return JsonHelper.ToObject<T>(Encoding.UTF8.GetString(text))
             ?? throw new InvalidDataException($"the {typeof(T).Name} is empty");
     }
+
+    private static string Naming(string? source) => source is null ? "" : $", {source}";
 
     private sealed class BlockReader
     {

@@ -8,7 +8,13 @@ public static class RopeLevelDataParser
 {
     private const int kCompressionLevel = 3;
 
-    /// <summary>Unscrambles <paramref name="bytes"/> in place. Null when they are missing, empty or damaged.</summary>
+    /// <summary>About four times the largest real level, a challenge of 12 KB.</summary>
+    public const int kLargestLevelBytes = 64 << 10;
+
+    /// <summary>
+    /// Unscrambles <paramref name="bytes"/> in place. Null when they are missing, empty or damaged, as a file that unpacks past
+    /// <see cref="kLargestLevelBytes"/> is.
+    /// </summary>
     /// <exception cref="System.Text.Json.JsonException">The file is whole, but does not hold a level.</exception>
     public static RopeLevelData? ToRopeLevelData(byte[]? bytes) => _ToRopeLevelData(bytes);
 
@@ -18,7 +24,7 @@ public static class RopeLevelDataParser
     private static RopeLevelData? _ToRopeLevelData(byte[]? bytes)
     {
         _Decode(bytes);
-        byte[]? json = ZipHelper.GZipDecompress(bytes);
+        byte[]? json = ZipHelper.GZipDecompress(bytes, kLargestLevelBytes, out _);
         return json is null ? null : JsonHelper.ToObject<RopeLevelData>(EncodingUtil.UTF8.GetString(json));
     }
 

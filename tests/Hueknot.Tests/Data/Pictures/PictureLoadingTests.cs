@@ -174,6 +174,36 @@ public class PictureLoadingTests : DataTest
         Assert.Null(DataCacheManager.Instance.GetTextureCache("b", PicTextureType.NoPaint_Low));
     }
 
+    [IsolatedFact]
+    public void WhatAHostSendsIsKeptOnlyOnceItDecodesAndIsOtherwiseFetchedAgain()
+    {
+        DataManager data = StartUp();
+        string icon = Folders.Data + "/PicTex/b.png";
+        Publish("/release/1.0/Thumbnails/b.png", [.. Enumerable.Range(0, 500).Select(i => (byte)(i * 37))]);
+        byte[] picture = Picture();
+        int metadataLength = BitConverter.ToInt32(picture, 1);
+        Publish(DataUrl, [.. picture[..1], .. BitConverter.GetBytes(GzipBomb.Of().Length), .. GzipBomb.Of(),
+            .. picture[(5 + metadataLength)..]]);
+        var answers = new List<bool>();
+
+        data.LoadImageIconFromNetInBackground("b", answers.Add);
+        Assert.Equal((null, LoadResultType.Failed), LoadData("b"));
+        Idle();
+        Assert.Equal([false], answers);
+        Assert.Contains(Warnings, warning => warning.Contains("LoadImageIconFromNetInBackground(): NetLoad error! picNameID = b"));
+        AssertError("unpacks past 128 KB., picNameID = b, url = https://");
+        Assert.False(File.Exists(icon) || File.Exists(DataFile));
+
+        Publish("/release/1.0/Thumbnails/b.png", Png(8));
+        Publish(DataUrl, picture);
+        data.LoadImageIconFromNetInBackground("b", answers.Add);
+        Assert.Equal(LoadResultType.Success, LoadData("b").Result);
+        Idle();
+        Assert.Equal([false, true], answers);
+        Assert.Equal(Png(8), File.ReadAllBytes(icon));
+        Assert.Equal(picture, File.ReadAllBytes(DataFile));
+    }
+
     private (IImageDataCache? Cache, LoadResultType Result) LoadData(string id, ImageDataLoadType type = default)
     {
         var answers = new List<(IImageDataCache?, LoadResultType)>();

@@ -60,6 +60,20 @@ public class CipherAndPackingTests
     }
 
     [Fact]
+    public void A_bounded_unpacking_stops_at_its_bound_whatever_the_trailer_claims()
+    {
+        byte[] zeros = ZipHelper.GZipCompress(new byte[100_000], 3);
+        Assert.Equal(100_000, ZipHelper.GZipDecompress(zeros, 100_000, out _)!.Length);
+        Assert.Null(ZipHelper.GZipDecompress(zeros, 99_999, out string? error));
+        Assert.Equal("The data unpacks past 97 KB.", error);
+
+        byte[][] bombs = [GzipBomb.Of(), GzipBomb.Lying()];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.All(bombs, bomb => Assert.Null(ZipHelper.GZipDecompress(bomb, 1 << 20, out _)));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8 << 20);
+    }
+
+    [Fact]
     public void A_zip_archive_gives_its_entry_back() =>
         Assert.Equal([1, 2, 3], ZipHelper.ZipDecompress(ZipHelper.ZipCompress([1, 2, 3]))!);
 

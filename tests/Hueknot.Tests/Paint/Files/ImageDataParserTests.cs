@@ -1,4 +1,5 @@
 using System.Text;
+using Hueknot.Engine.Platform;
 using Hueknot.Paint.Files;
 
 namespace Hueknot.Tests.Paint.Files;
@@ -55,6 +56,31 @@ public sealed class ImageDataParserTests : PaintTest
     }
 
     [IsolatedFact]
+    public void RefusesBlocksThatUnpackPastTheirBoundsWithoutUnpackingThemAndReadsEveryRealPicture()
+    {
+        Assert.All(Directory.GetFiles(Folders.Content, "*.npic", SearchOption.AllDirectories),
+            path => Assert.NotNull(ImageDataParser.ToImageData(File.ReadAllBytes(path))));
+        byte[] rest = [.. Block("line"), .. Block("icon")];
+        byte[] withAreas = [.. s_Head, .. Block(""), .. Block(GzipBomb.Lying())];
+        byte[][] bombs = [GzipBomb.Of(), GzipBomb.Lying()];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (byte[] bomb in bombs)
+        {
+            Assert.Null(ImageDataParser.ToImageData([1, .. Block(bomb), .. rest], "picNameID = b"));
+            AssertError("the ImageMetaData is not valid gzip data: The data unpacks past 128 KB., picNameID = b");
+        }
+        Assert.Null(ImageDataParser.ToImageData([.. s_Head, .. Block(""), .. Block(bombs[0])], "picNameID = b"));
+        AssertError("the room areas unpack past 16 MB, picNameID = b");
+
+        // A trailer that lies gets the file in, and the analysis stops at the bound.
+        byte[]? areas = ImageDataParser.ToImageData(withAreas)!.roomAreaDataBytes;
+        Assert.Null(ImageDataParser.RoomAreaDataFromBytes(areas, "picNameID = b"));
+        AssertError("the RoomAreaData is not valid gzip data: The data unpacks past 16 MB., picNameID = b");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3 * GzipBomb.Of().Length + (64 << 20));
+    }
+
+    [IsolatedFact]
     public void AMutatedFileGivesAnErrorOrAPictureAndLeavesTheEngineUsable()
     {
         ImageData source = TiledPicture.Create();
@@ -89,7 +115,9 @@ public sealed class ImageDataParserTests : PaintTest
         Assert.True(Open());
     }
 
-    private static byte[] Block(string text) => [(byte)text.Length, 0, 0, 0, .. Encoding.UTF8.GetBytes(text)];
+    private static byte[] Block(string text) => Block(Encoding.UTF8.GetBytes(text));
+
+    private static byte[] Block(byte[] bytes) => [.. BitConverter.GetBytes(bytes.Length), .. bytes];
 
     private static (string?, string?, string?, string?) Blocks(ImageData data) =>
         (Text(data.imageBytes), Text(data.imageIconBytes), Text(data.imageOriginalColorBytes), Text(data.roomAreaDataBytes));

@@ -38,6 +38,16 @@ public class RopeLevelDataParserTests
         Assert.Throws<JsonException>(() => RopeLevelDataParser.ToRopeLevelData(FileOf("""{"ropeDatas":7}""")));
     }
 
-    private static byte[] FileOf(string json) =>
-        [.. ZipHelper.GZipCompress(Encoding.UTF8.GetBytes(json), 3).Select((value, i) => (byte)(value ^ (167 + 31 * i)))];
+    [Fact]
+    public void A_file_that_unpacks_past_its_bound_gives_no_level_and_is_not_unpacked()
+    {
+        byte[][] files = [Scrambled(GzipBomb.Of()), Scrambled(GzipBomb.Lying()), FileOf(Json + new string(' ', 64 << 10))];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.All(files, file => Assert.Null(RopeLevelDataParser.ToRopeLevelData(file)));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8 << 20);
+    }
+
+    private static byte[] FileOf(string json) => Scrambled(ZipHelper.GZipCompress(Encoding.UTF8.GetBytes(json), 3));
+
+    private static byte[] Scrambled(byte[] packed) => [.. packed.Select((value, i) => (byte)(value ^ (167 + 31 * i)))];
 }
