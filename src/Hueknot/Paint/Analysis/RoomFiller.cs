@@ -5,7 +5,10 @@ using Hueknot.Paint.Model;
 namespace Hueknot.Paint.Analysis;
 
 /// <summary>What all fills of one picture share.</summary>
-public sealed record RoomSearch(GridFlag Flags, int Width, int Height, bool ExtrudeOutline, bool Compress);
+public sealed record RoomSearch(GridFlag Flags, int Width, int Height, bool ExtrudeOutline, bool Compress)
+{
+    internal SeenPixels Seen { get; } = new(Flags.flags.Length);
+}
 
 /// <summary>Collects one room after another on one thread, reusing its working lists.</summary>
 public sealed class RoomFiller
@@ -13,12 +16,13 @@ public sealed class RoomFiller
     private readonly Stack<int> m_GridStack = new();
     private readonly List<int> m_OutlineGrids = [];
 
-    // The pixels of the room being found. Reading runs off this is much quicker than sorting a list of them.
+    // The pixels of the room being found. Reading the runs of a flood-filled room off this is much quicker than sorting a
+    // list of them.
     private bool[] m_IsInRoom = [];
     private Room m_Room = null!;
     private volatile bool m_ForceStop;
 
-    /// <summary>While set, a flood fill ends early with what it has. May be set from any thread.</summary>
+    /// <summary>While set, a fill ends early with what it has. May be set from any thread.</summary>
     public bool ForceStop
     {
         get => m_ForceStop;
@@ -48,18 +52,35 @@ public sealed class RoomFiller
         return End(search);
     }
 
-    /// <summary>The seed and the free pixels of the runs, which are clipped to the grid.</summary>
+    /// <summary>
+    /// The seed and the free pixels of the runs, which are clipped to the grid. However often the runs of a picture list a
+    /// pixel, it is looked at once.
+    /// </summary>
     public Room FromRuns(RoomSearch search, int seed, RoomAreaRawData area)
     {
         Begin(search, seed);
-        foreach (var (start, size) in (area.indexList ?? []).Zip(area.sizeList ?? []))
+        List<int> grids = [seed];
+        SeenPixels seen = search.Seen;
+        lock (seen.Lock)
         {
-            long end = Math.Min((long)start + size, search.Flags.flags.Length);
-            for (int index = Math.Max(start, 0); index < end; index++)
-                TryTake(search, index, index % search.Width, index / search.Width);
+            foreach (var (start, size) in (area.indexList ?? []).Zip(area.sizeList ?? []))
+            {
+                if (m_ForceStop)
+                    break;
+                int first = Math.Max(start, 0), end = (int)Math.Min((long)start + size, search.Flags.flags.Length);
+                if (first >= end)
+                    continue;
+
+                for (int index = seen.Next(first); index < end && !m_ForceStop; index = seen.Next(index + 1))
+                {
+                    seen.MarkSeen(index);
+                    if (TryTake(search, index, index % search.Width, index / search.Width))
+                        grids.Add(index);
+                }
+            }
         }
 
-        return End(search);
+        return EndFromList(grids);
     }
 
     private void Begin(RoomSearch search, int seed)
@@ -137,6 +158,36 @@ public sealed class RoomFiller
             int start = position + gap, length = m_IsInRoom.AsSpan(start..end).IndexOf(false);
             position = length < 0 ? end : start + length;
             onRun(start, position - start);
+        }
+    }
+
+    // The same as End, from a list of the room's pixels: the pixels of runs may lie anywhere in the grid, so that the bounds
+    // can hold the whole grid and little of the room.
+    private Room EndFromList(List<int> grids)
+    {
+        foreach (int index in grids)
+            m_IsInRoom[index] = false;
+        grids.Sort();
+        m_Room.InitIndexAndSizeList(m_Room.bounds.height + 1);
+        ReadRuns(grids, m_Room.AddIndexAndSize);
+
+        var outlinedRuns = new List<(int, int)>();
+        grids.AddRange(m_OutlineGrids);
+        grids.Sort();
+        ReadRuns(grids, (start, length) => outlinedRuns.Add((start, length)));
+        m_Room.SetOutline([.. m_OutlineGrids], outlinedRuns);
+        return m_Room;
+    }
+
+    /// <param name="sorted">Ascending, and may repeat an index.</param>
+    private static void ReadRuns(List<int> sorted, Action<int, int> onRun)
+    {
+        for (int i = 0; i < sorted.Count;)
+        {
+            int start = sorted[i], end = start + 1;
+            while (++i < sorted.Count && sorted[i] <= end)
+                end = sorted[i] + 1;
+            onRun(start, end - start);
         }
     }
 }

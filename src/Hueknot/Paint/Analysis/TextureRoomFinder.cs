@@ -14,7 +14,7 @@ public sealed class TextureRoomFinder : Singleton<TextureRoomFinder>
     private readonly FinderThread[] m_FinderThreadList;
     private readonly Queue<RoomData> m_RoomDataQueue = new();
     private readonly Lock m_Lock_RoomDataQueue = new();
-    private RoomAreaData? m_RoomAreaData;
+    private Dictionary<int, RoomAreaRawData> m_RoomAreaData = [];
 
     public TextureRoomFinder() => m_FinderThreadList = [.. Enumerable.Range(0, kThreadCount).Select(_ => new FinderThread(this))];
 
@@ -29,7 +29,7 @@ public sealed class TextureRoomFinder : Singleton<TextureRoomFinder>
                 m_RoomDataQueue.Enqueue(seed);
         }
 
-        m_RoomAreaData = areas;
+        m_RoomAreaData = ByRoom(areas);
         var search = new RoomSearch(gridFlag, width, height, extrudeRoomOutline, kCompressRoomGridList);
         foreach (FinderThread thread in m_FinderThreadList)
             thread.StartRun(search);
@@ -57,7 +57,7 @@ public sealed class TextureRoomFinder : Singleton<TextureRoomFinder>
     {
         lock (m_Lock_RoomDataQueue)
             m_RoomDataQueue.Clear();
-        m_RoomAreaData = null;
+        m_RoomAreaData = [];
         Array.ForEach(m_FinderThreadList, thread => thread.Clear());
     }
 
@@ -77,5 +77,18 @@ public sealed class TextureRoomFinder : Singleton<TextureRoomFinder>
             return m_RoomDataQueue.TryDequeue(out RoomData? seed) ? seed : null;
     }
 
-    internal RoomAreaRawData? FindArea(int roomID) => m_RoomAreaData?.datas?.Find(area => area?.roomID == roomID);
+    internal RoomAreaRawData? FindArea(int roomID) => m_RoomAreaData.GetValueOrDefault(roomID);
+
+    // Of two entries for one room, the first counts.
+    private static Dictionary<int, RoomAreaRawData> ByRoom(RoomAreaData? areas)
+    {
+        var byRoom = new Dictionary<int, RoomAreaRawData>();
+        foreach (RoomAreaRawData? area in areas?.datas ?? [])
+        {
+            if (area is not null)
+                byRoom.TryAdd(area.roomID, area);
+        }
+
+        return byRoom;
+    }
 }

@@ -1,3 +1,4 @@
+using Hueknot.Engine.Platform;
 using Hueknot.Engine.Rendering;
 using Hueknot.Paint.Analysis;
 using Hueknot.Paint.Files;
@@ -84,6 +85,92 @@ public sealed class AnalysisTests : PaintTest
     }
 
     [IsolatedFact]
+    public void RunsThatOverlapOrLeaveTheGridGiveTheRoomsOfTheirClippedUnion()
+    {
+        static IEnumerable<(int Start, int Size)> Rows(int left, int down) =>
+            Enumerable.Range(down, 14).Select(y => (left + y * 48, 14));
+        RoomAreaRawData[] clean = [Area(0, Rows(0, 0)), Area(8, Rows(32, 32))];
+
+        // Room 0 starts below the grid, and room 8 ends past its top, over line pixels. A second entry of a room is not read.
+        RoomAreaRawData[] overlapping =
+        [
+            Area(0, [(-100, 114), .. Rows(0, 1).SelectMany(row => new[] { (row.Start, 8), (row.Start + 4, 10) }),
+                .. Rows(0, 0).Reverse(), (int.MinValue, int.MaxValue), (48 * 48, 9)]),
+            Area(8, [.. Rows(32, 32).Take(13), .. Rows(32, 32), (45 * 48 + 32, int.MaxValue)]),
+            Area(0, (0, 48 * 48)),
+        ];
+
+        string[] flooded = Shapes(null), fromRuns = Shapes(clean);
+        Assert.Equal(flooded, fromRuns);
+        Assert.Equal(fromRuns, Shapes(overlapping));
+
+        string[] Shapes(RoomAreaRawData[]? areas)
+        {
+            ImageData data = TiledPicture.Create();
+            data.metaData.roomDatas![0].useAreaData = data.metaData.roomDatas[8].useAreaData = 1;
+            data.roomAreaDataBytes = areas is null ? null : ImageDataWriter.RoomAreaDataToBytes(new() { datas = [.. areas] });
+            Assert.True(Open(data));
+            return [.. Picture.rooms.Select(Shape)];
+        }
+    }
+
+    [IsolatedFact]
+    public void ARealPictureGivenAsRepeatedRunsGetsTheRoomsItsFloodFillFinds()
+    {
+        string file = Folders.Content + $"/cdn/vorrelin-3d/1024_npic/{Id}.npic";
+        ImageData data = ImageDataParser.ToImageData(File.ReadAllBytes(file))!;
+        Assert.True(Open(data));
+        string[] flooded = [.. Picture.rooms.Select(Shape)];
+        ushort[] owners = [.. Picture.gridData.roomIDs];
+
+        // Each room lists its runs in halves that overlap, then whole and backwards; a second entry of a room is not read.
+        static IEnumerable<(int, int)> Halves((int Start, int Length) run) =>
+            [(run.Start, run.Length / 2 + 1), (run.Start + run.Length / 2, run.Length - run.Length / 2)];
+        List<RoomAreaRawData> areas = [.. Picture.rooms.Select(room =>
+            Area(room.roomID, [.. Runs(room).SelectMany(Halves), .. Enumerable.Reverse(Runs(room))]))];
+        areas.Add(Area(Picture.rooms[0].roomID, (0, owners.Length)));
+        data.roomAreaDataBytes = ImageDataWriter.RoomAreaDataToBytes(new() { datas = areas });
+        data.metaData.roomDatas!.ForEach(seed => seed.useAreaData = 1);
+
+        Assert.True(Open(data));
+        Assert.Equal(flooded, Picture.rooms.Select(Shape));
+        Assert.Equal(owners, Picture.gridData.roomIDs);
+    }
+
+    [IsolatedFact]
+    public void RoomsThatListTheWholeGridAMillionTimesCostNoMoreThanTheGrid()
+    {
+        const int Side = 1024, Length = Side * Side, Times = 1_000_000;
+        List<int> starts = [.. Enumerable.Repeat(0, Times)], sizes = [.. Enumerable.Repeat(Length, Times)];
+        RoomAreaRawData Whole(int id) => new() { roomID = id, indexList = starts, sizeList = sizes };
+        RoomData Seed(int id, int index) => new() { id = id, px = index % Side, py = index / Side, useAreaData = 1 };
+
+        TextureRoomFinder finder = TextureRoomFinder.Instance;
+        var areas = new RoomAreaData { datas = [Whole(0), Whole(1)] };
+        finder.StartRun([Seed(0, 0), Seed(1, Length - 1)], areas, new GridFlag(Length), Side, Side, true);
+        finder.WaitForAllFinish();
+        List<Room> rooms = [];
+        finder.GetResult(rooms);
+        finder.ClearAll();
+
+        // Whichever room comes first takes the grid, the other's seed perhaps aside; the other keeps its seed.
+        Assert.Equal(1, rooms.Min(room => room.GridCount));
+        Assert.InRange(rooms.Max(room => room.GridCount), Length - 1, Length);
+    }
+
+    [IsolatedFact]
+    public void AStopEndsAFillFromRunsAsItEndsAFloodFill()
+    {
+        var search = new RoomSearch(new GridFlag(64 * 64), 64, 64, ExtrudeOutline: false, Compress: true);
+        RoomAreaRawData whole = Area(0, (0, 64 * 64));
+        var filler = new RoomFiller { ForceStop = true };
+        Assert.Equal((1, 1), (filler.Flood(search, 0).GridCount, filler.FromRuns(search, 1, whole).GridCount));
+
+        filler.ForceStop = false;
+        Assert.Equal(64 * 64 - 2, filler.FromRuns(search, 2, whole).GridCount);
+    }
+
+    [IsolatedFact]
     public void AFailureOnEitherThreadIsReportedAndLeavesTheSessionFree()
     {
         Action<ImageData>[] damages =
@@ -150,6 +237,25 @@ public sealed class AnalysisTests : PaintTest
             PixelAssert.Near(new Color32(0, 0, 100, 127), target.ToTexture().GetPixel(14, 7));
             picture.Dispose();
         }
+    }
+
+    private static RoomAreaRawData Area(int roomID, params IEnumerable<(int Start, int Size)> runs) =>
+        new() { roomID = roomID, indexList = [.. runs.Select(run => run.Start)], sizeList = [.. runs.Select(run => run.Size)] };
+
+    private static List<(int Start, int Length)> Runs(Room room, bool includeOutline = false)
+    {
+        List<(int, int)> runs = [];
+        room.ForEachRun(includeOutline, (start, length) => runs.Add((start, length)));
+        return runs;
+    }
+
+    // All that is read of a room. The order of its outline follows the order its pixels were found in.
+    private static string Shape(Room room)
+    {
+        List<int> outlined = [];
+        room.ForEachGrid(outlined.Add);
+        return $"{room.roomID}: {room.GridCount} {room.bounds} {string.Join(',', Runs(room))} "
+            + $"| {string.Join(',', Runs(room, includeOutline: true))} | {string.Join(',', outlined.Order())}";
     }
 
     private static string Describe(PaintTextureData picture) => string.Join(
