@@ -3,21 +3,28 @@ using System.Diagnostics;
 
 namespace Hueknot.TestSupport;
 
-/// <summary>A program that a test runs and listens to. Disposing it ends the program.</summary>
+/// <summary>
+/// A program that a test runs and listens to, in a home of its own: its data, settings, cache and pictures folders are new
+/// unless the test names them, so that a game it starts neither finds the player's game running nor changes a file of the
+/// player's, nor one of another test's. Disposing it ends the program and removes that home.
+/// </summary>
 public sealed class ChildProcess : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    private readonly string m_Home = Directory.CreateTempSubdirectory("hueknot-child-").FullName;
     private readonly Process m_Process;
     private readonly BlockingCollection<string> m_Lines = [];
     private readonly ConcurrentQueue<string> m_Errors = [];
     private readonly Thread[] m_Readers;
 
-    /// <param name="environment">Changes to this process's variables; null removes one.</param>
+    /// <param name="environment">Changes to this process's variables, which may name other folders; null removes one.</param>
     public ChildProcess(IEnumerable<string> command, params (string Name, string? Value)[] environment)
     {
         var start = new ProcessStartInfo(command.First(), command.Skip(1));
         start.RedirectStandardOutput = start.RedirectStandardError = true;
+        foreach (var (name, value) in ScratchHome.Variables(m_Home))
+            start.Environment[name] = value;
         foreach (var (name, value) in environment)
         {
             if (value is null)
@@ -78,6 +85,7 @@ public sealed class ChildProcess : IDisposable
         foreach (var reader in m_Readers)
             reader.Join(Patience);
         m_Process.Dispose();
+        Directory.Delete(m_Home, recursive: true);
     }
 
     // Threads of their own, because tests that block can starve the pool.
