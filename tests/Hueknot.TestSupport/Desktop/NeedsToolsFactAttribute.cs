@@ -12,24 +12,31 @@ public class NeedsToolsFactAttribute : IsolatedFactAttribute
             Skip = $"Not on the PATH: {string.Join(", ", missing)}.";
     }
 
-    private static bool IsInstalled(string tool) =>
+    internal static bool IsInstalled(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
         .Any(folder => File.Exists(Path.Combine(folder, OperatingSystem.IsWindows() ? tool + ".exe" : tool)));
 }
 
-/// <summary>A fact that uses a <see cref="VirtualDisplay"/>.</summary>
-public sealed class WindowFactAttribute() : NeedsToolsFactAttribute("Xvfb", "openbox", "xdotool", "wmctrl", "import");
+/// <summary>A fact that uses a <see cref="VirtualDisplay"/>, which signals through <c>sh</c>, and <paramref name="tools"/>.</summary>
+public sealed class WindowFactAttribute(params string[] tools)
+    : NeedsToolsFactAttribute(["Xvfb", "openbox", "xdotool", "wmctrl", "import", "sh", .. tools]);
 
 /// <summary>A fact that encodes or decodes video.</summary>
 public sealed class FfmpegFactAttribute() : NeedsToolsFactAttribute("ffmpeg", "ffprobe");
 
-/// <summary>A fact that mounts file systems of its own. Without the superuser it is skipped, except where CI is set.</summary>
+/// <summary>
+/// A fact that mounts file systems of its own. Without the superuser, or mount and umount, it is skipped, except where CI is
+/// set.
+/// </summary>
 public sealed class MountFactAttribute : FactAttribute
 {
     public MountFactAttribute()
     {
-        if (!(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess)
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+            return;
+        if (!(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess))
             Skip = "Mounting needs the superuser on Linux.";
+        else if (!NeedsToolsFactAttribute.IsInstalled("mount") || !NeedsToolsFactAttribute.IsInstalled("umount"))
+            Skip = "Not on the PATH: mount, umount.";
     }
 }

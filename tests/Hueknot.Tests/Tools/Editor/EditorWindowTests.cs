@@ -15,7 +15,7 @@ public class EditorWindowTests : EditorTest
     private static readonly (int X, int Y)[] s_BoardPixels =
         [.. from x in Enumerable.Range(20, 280) from y in Enumerable.Range(130, 220) select (2 * x, 2 * y)];
 
-    [WindowFact]
+    [WindowFact("flock")]
     public void ALevelIsLaidOutWithAAndD_AndTwistedByHand_WhileTheGameRunsOnThePlayersFolder()
     {
         using var display = new VirtualDisplay();

@@ -5,7 +5,7 @@ namespace Hueknot.Tests.Tools.Recorder;
 
 public sealed class RecorderWindowTests
 {
-    [NeedsToolsFact("Xvfb", "openbox", "xdotool", "ffmpeg", "ffprobe")]
+    [WindowFact("ffmpeg", "ffprobe")]
     public void Studio_films_a_shipped_solution_into_the_working_folder()
     {
         using var display = new VirtualDisplay();
