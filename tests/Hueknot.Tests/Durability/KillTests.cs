@@ -14,7 +14,8 @@ public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
 {
     /// <summary>
     /// The pour that finishes a picture writes its images, then its paint record, then the save, which is its file's fourth
-    /// write: each of the two wins is written as well.
+    /// write: each of the two wins is written as well. Before the fourth write lands, the second win is on disk by its own
+    /// write alone, and the game comes up after both.
     /// </summary>
     [Theory]
     [InlineData("PicTex", "sailboat_PH.png", 2)]
@@ -38,25 +39,28 @@ public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
         watcher.EnableRaisingEvents = false;
 
         var sitting = Sitting.FinishThePicture(data);
-        Assert.True(sitting.Level > PlayedFolder.Level);
+        Assert.Equal(PlayedFolder.Level + 2, sitting.Level);
         Assert.Empty(sitting.Errors);
     }
 
-    /// <summary>The win is written as it is recorded, before the home screen, whose pour takes seconds more.</summary>
+    /// <summary>
+    /// The win is written as it is recorded, before the home screen, whose pour takes seconds more and writes the save again.
+    /// The folder is taken as a kill right after the win's own write would leave it, before any later save can hold the win.
+    /// </summary>
     [Fact]
     public void ALevelWonJustBeforeAKillStaysWon_AndItsBucketIsPaintedAfterTheRestart()
     {
-        string data = played.Copy();
-        using (var game = new ChildProcess(
-            ChildProcess.DotNet(typeof(GameDriver), "play", "--levels", $"{PlayedFolder.Level}", "--data", data)))
+        string data = played.Copy(), killed = played.NewFolder();
+        FreshContext.Run((data, killed), static folders =>
         {
-            while (!game.ReadLine().StartsWith($"level_{PlayedFolder.Level:000}: won", StringComparison.Ordinal))
-            {
-            }
-            game.Kill();
-        }
+            using var host = new HeadlessHost(folders.data);
+            var game = new GameDriver(host).StartAt(PlayedFolder.Level);
+            // Heard after the game's own listeners, which have recorded the win and written the save.
+            GameResponse.Rope.onRopeLevelPreWin += _ => FolderCopy.Make(folders.data, folders.killed);
+            game.Solve().Host.StepUntil(() => Directory.Exists(folders.killed));
+        });
 
-        FreshContext.Run(data, static data =>
+        FreshContext.Run(killed, static data =>
         {
             using var host = new HeadlessHost(data);
             new GameDriver(host).StartAt(1);
