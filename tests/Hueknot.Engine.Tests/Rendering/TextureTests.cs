@@ -24,13 +24,15 @@ public class TextureTests : RenderingTest
 
     /// <summary>A picture of a few bytes that claims a huge size must not take hundreds of megabytes to decode.</summary>
     [IsolatedTheory]
-    [InlineData(4096, true)]
-    [InlineData(4097, false)]
-    public void AnImageMayBeFourTimesTheLargestPicture_AndNoLarger(int side, bool isRead)
+    [InlineData(4096, 1, true)]
+    [InlineData(4097, 1, false)]
+    [InlineData(1, 4096, true)]
+    [InlineData(1, 4097, false)]
+    public void AnImageMayBeFourTimesTheLargestPicture_AndNoLarger(int width, int height, bool isRead)
     {
-        byte[] png = new PixelTexture(side, 1).ToPng();
+        byte[] png = new PixelTexture(width, height).ToPng();
 
-        Assert.Equal(isRead, PixelTexture.Decode(png) is { Width: var width } && width == side);
+        Assert.Equal(isRead, PixelTexture.Decode(png) is { } image && (image.Width, image.Height) == (width, height));
     }
 
     [IsolatedFact]
