@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
@@ -58,6 +59,37 @@ public static class ZipHelper
     public static bool GZipClaimsMoreThan(ReadOnlySpan<byte> bytes, int largest) =>
         bytes is [0x1F, 0x8B, ..] && bytes.Length >= kGZipHeaderSize + kGZipTrailerSize
         && BinaryPrimitives.ReadUInt32LittleEndian(bytes[^4..]) > (uint)largest;
+
+    /// <summary>
+    /// Whether the bytes are a gzip stream whose content runs past <paramref name="largest"/> bytes, found by unpacking it
+    /// without keeping what it unpacks to. A stream that is damaged before that answers false: its damage is its reader's
+    /// to find.
+    /// </summary>
+    public static bool GZipUnpacksPast(byte[] bytes, int largest)
+    {
+        if (GZipClaimsMoreThan(bytes, largest))
+            return true;
+        byte[] scratch = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+            long unpacked = 0;
+            for (int count; (count = gzip.Read(scratch)) > 0;)
+            {
+                if ((unpacked += count) > largest)
+                    return true;
+            }
+            return false;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(scratch);
+        }
+    }
 
     [return: NotNullIfNotNull(nameof(bytes))]
     public static byte[]? ZipCompress(byte[]? bytes, string entryName = "data")

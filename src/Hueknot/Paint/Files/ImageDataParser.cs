@@ -46,9 +46,9 @@ public static class ImageDataParser
                 metaData = FromJson<ImageMetaData>(metadata, reader.IsCompressed, kLargestMetadataBytes),
             };
 
-            // The room areas are unpacked by the analysis, off the frame; a file that says here that they will not fit is
-            // refused now, so that it is neither kept nor analysed.
-            if (data.roomAreaDataBytes is { } areas && ZipHelper.GZipClaimsMoreThan(areas, kLargestRoomAreaBytes))
+            // The room areas are read by the analysis, but a file whose areas unpack past their bound is refused now,
+            // so that it is neither kept nor analysed, but fetched again. No real picture has any: they pay nothing.
+            if (data.roomAreaDataBytes is { } areas && ZipHelper.GZipUnpacksPast(areas, kLargestRoomAreaBytes))
                 throw new InvalidDataException($"the room areas unpack past {BoundedRead.Describe(kLargestRoomAreaBytes)}");
             return data;
         }

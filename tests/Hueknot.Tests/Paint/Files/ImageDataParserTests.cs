@@ -61,7 +61,6 @@ public sealed class ImageDataParserTests : PaintTest
         Assert.All(Directory.GetFiles(Folders.Content, "*.npic", SearchOption.AllDirectories),
             path => Assert.NotNull(ImageDataParser.ToImageData(File.ReadAllBytes(path))));
         byte[] rest = [.. Block("line"), .. Block("icon")];
-        byte[] withAreas = [.. s_Head, .. Block(""), .. Block(GzipBomb.Lying())];
         byte[][] bombs = [GzipBomb.Of(), GzipBomb.Lying()];
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -69,13 +68,12 @@ public sealed class ImageDataParserTests : PaintTest
         {
             Assert.Null(ImageDataParser.ToImageData([1, .. Block(bomb), .. rest], "picNameID = b"));
             AssertError("the ImageMetaData is not valid gzip data: The data unpacks past 128 KB., picNameID = b");
+            Assert.Null(ImageDataParser.ToImageData([.. s_Head, .. Block(""), .. Block(bomb)], "picNameID = b"));
+            AssertError("the room areas unpack past 16 MB, picNameID = b");
         }
-        Assert.Null(ImageDataParser.ToImageData([.. s_Head, .. Block(""), .. Block(bombs[0])], "picNameID = b"));
-        AssertError("the room areas unpack past 16 MB, picNameID = b");
 
-        // A trailer that lies gets the file in, and the analysis stops at the bound.
-        byte[]? areas = ImageDataParser.ToImageData(withAreas)!.roomAreaDataBytes;
-        Assert.Null(ImageDataParser.RoomAreaDataFromBytes(areas, "picNameID = b"));
+        // The analysis, too, stops at the bound, for a file that was kept before it was refused.
+        Assert.Null(ImageDataParser.RoomAreaDataFromBytes(GzipBomb.Lying(), "picNameID = b"));
         AssertError("the RoomAreaData is not valid gzip data: The data unpacks past 16 MB., picNameID = b");
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3 * GzipBomb.Of().Length + (64 << 20));
     }
