@@ -6,9 +6,6 @@ public sealed class HttpRequest(string url) : Request
     public const string OfflineError = "No Internet Connection";
     public const string TimeoutError = "Request timeout";
 
-    // Below the size from which arrays go to the large-object heap.
-    private const int BlockSize = 64 * 1024;
-
     private readonly CancellationTokenSource m_Cancel = new();
     private readonly Dictionary<string, string> m_ResponseHeaders = new(StringComparer.OrdinalIgnoreCase);
     private Task<byte[]?>? m_Transfer;
@@ -125,35 +122,17 @@ public sealed class HttpRequest(string url) : Request
         return body;
     }
 
-    /// <summary>
-    /// Reads into blocks below the size at which arrays go to the large-object heap, and joins them once at the end. A
-    /// growing array would hold its old copy beside the new one at every doubling, and leave both to the rarest collection.
-    /// </summary>
     private async Task<byte[]> ReadUnannounced(Stream source, CancellationToken cancel)
     {
-        List<byte[]> blocks = [];
-        int inLast = BlockSize;
-        long written = 0;
-        while (true)
+        var blocks = new ByteBlocks();
+        for (int count; (count = await source.ReadAsync(blocks.Space, cancel).ConfigureAwait(false)) > 0;)
         {
-            if (inLast == BlockSize)
-            {
-                blocks.Add(new byte[BlockSize]);
-                inLast = 0;
-            }
-            int count = await source.ReadAsync(blocks[^1].AsMemory(inLast), cancel).ConfigureAwait(false);
-            if (count == 0)
-                break;
-            (inLast, written) = (inLast + count, written + count);
+            long written = blocks.Add(count);
             if (written > LargestBody)
                 throw new IOException($"The answer ran past the largest download, {LargestBody} bytes.");
             // Without a known length the figure still has to grow with every block, or the caller takes it for a stall.
-            m_Progress = Math.Min(0.999f, (float)written / (written + 16L * BlockSize));
+            m_Progress = Math.Min(0.999f, (float)written / (written + 16L * ByteBlocks.BlockSize));
         }
-
-        var body = new byte[written];
-        for (int i = 0; i < blocks.Count; i++)
-            blocks[i].AsSpan(0, i < blocks.Count - 1 ? BlockSize : inLast).CopyTo(body.AsSpan(i * BlockSize));
-        return body;
+        return blocks.ToArray();
     }
 }
