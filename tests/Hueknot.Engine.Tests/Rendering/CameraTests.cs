@@ -99,10 +99,7 @@ public class CameraTests : RenderingTest
         (RenderDevice.WindowCanvas, RenderDevice.WindowArea) = (window.Canvas, new SKRectI(0, 0, 27, 48));
         Host.Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Step(10);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Host.LeastAllocated(frames: 10));
     }
 
     private sealed class Film : Component

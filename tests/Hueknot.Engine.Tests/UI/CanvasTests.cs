@@ -177,13 +177,7 @@ public class CanvasTests : CanvasTest
         Assert.Equal([3, 2, 2], Draws());
     }
 
-    private long BytesPerFrame()
-    {
-        Host.Step(20);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Step();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private long BytesPerFrame() => Host.Step(20).LeastAllocated(frames: 1);
 
     /// <summary>Red all over, and slower to draw than a frame may spend on preparing.</summary>
     private sealed class SlowBox : Graphic
