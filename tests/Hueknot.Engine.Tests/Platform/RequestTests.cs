@@ -134,8 +134,8 @@ public class RequestTests : HostedTest
         client.Receive(new byte[4096]);
         Task sending = Task.Run(() => Send(client, answer, body));
 
-        // Stepped time outruns the socket, and the endless answers never end by themselves.
-        Host.StepUntil(() => request.IsDone, seconds: 2);
+        // The endless answers never end by themselves, so a request that waited for the end would never be done.
+        Host.StepUntil(() => request.IsDone);
 
         if (error is null)
             Assert.Equal(body, request.Bytes);

@@ -65,7 +65,7 @@ public abstract class DataTest : HostedTest
         DataManager data = DataManager.Instance;
         DataSaver.Instance.Init();
         data.LoadData();
-        Host.StepUntil(() => data.isDone, seconds: 1);
+        Host.StepUntil(() => data.isDone);
         return data;
     }
 

@@ -94,7 +94,7 @@ public class FileLoaderTests : DataTest
         FileLoader.Instance.LoadTexture(
             path, FilePathType.www_Persistent_full, LoadPriority.Normal, markNonReadable: true, isBundle,
             (done, _) => answer = done);
-        Host.StepUntil(() => answer is not null, seconds: 1);
+        Host.StepUntil(() => answer is not null);
         return answer!;
     }
 }
