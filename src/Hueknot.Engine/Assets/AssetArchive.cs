@@ -21,9 +21,11 @@ public sealed class AssetArchive : AssetSource
     {
         m_Zip = zip;
         Name = zip.Comment.Length > 0 ? zip.Comment : fallbackName;
-        if (zip.Entries.FirstOrDefault(entry => Fault(entry, size) is not null) is { } lying)
+        foreach (ZipArchiveEntry entry in zip.Entries)
         {
-            string fault = $"The asset archive \"{Name}\" is damaged: {lying.FullName} {Fault(lying, size)}.";
+            if (Fault(entry, size) is not { } why)
+                continue;
+            string fault = $"The asset archive \"{Name}\" is damaged: {entry.FullName} {why}.";
             Log.Warning(fault);
             zip.Dispose();
             throw new InvalidDataException(fault);

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Hueknot.Engine.Platform;
 
 /// <summary>Reads streams whose length their maker may have lied about, such as those that unpack bytes from outside.</summary>
@@ -17,6 +19,26 @@ public static class BoundedRead
                 return null;
         }
         return blocks.ToArray();
+    }
+
+    /// <summary>Whether the stream runs past <paramref name="largest"/> bytes, read a block at a time and kept nowhere.</summary>
+    public static bool RunsPast(Stream stream, int largest)
+    {
+        byte[] scratch = ArrayPool<byte>.Shared.Rent(ByteBlocks.BlockSize);
+        try
+        {
+            long length = 0;
+            for (int count; (count = stream.Read(scratch)) > 0;)
+            {
+                if ((length += count) > largest)
+                    return true;
+            }
+            return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(scratch);
+        }
     }
 
     /// <summary>A size for a message: "16 MB", or "128 KB" below a megabyte.</summary>

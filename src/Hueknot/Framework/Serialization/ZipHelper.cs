@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
@@ -69,25 +68,14 @@ public static class ZipHelper
     {
         if (GZipClaimsMoreThan(bytes, largest))
             return true;
-        byte[] scratch = ArrayPool<byte>.Shared.Rent(64 * 1024);
         try
         {
             using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
-            long unpacked = 0;
-            for (int count; (count = gzip.Read(scratch)) > 0;)
-            {
-                if ((unpacked += count) > largest)
-                    return true;
-            }
-            return false;
+            return BoundedRead.RunsPast(gzip, largest);
         }
         catch (InvalidDataException)
         {
             return false;
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(scratch);
         }
     }
 
