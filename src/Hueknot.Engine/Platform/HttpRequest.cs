@@ -25,6 +25,9 @@ public sealed class HttpRequest(string url) : Request
     public int LargestBody { get; init; } =
         (int)Math.Min(Array.MaxLength, AppSettings.Current.LargestDownloadMegabytes * (1L << 20));
 
+    /// <summary>The answer announced, or ran to, more than <see cref="LargestBody"/>: asking again would only bring as much.</summary>
+    public bool RanPastLargestBody => m_Transfer is { IsFaulted: true } transfer && transfer.Exception?.InnerException is TooLong;
+
     /// <summary>The HTTP status of a finished request; 0 when no server answered.</summary>
     public int StatusCode => IsDone ? m_StatusCode : 0;
 
@@ -98,7 +101,7 @@ public sealed class HttpRequest(string url) : Request
     {
         long? announced = content.Headers.ContentLength;
         if (announced > LargestBody)
-            throw new IOException($"The answer announced {announced} bytes, more than the largest download, {LargestBody}.");
+            throw new TooLong($"The answer announced {announced} bytes, more than the largest download, {LargestBody}.");
         using Stream source = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         return announced is { } length
             ? await ReadAnnounced(source, new byte[length], cancel).ConfigureAwait(false)
@@ -129,10 +132,12 @@ public sealed class HttpRequest(string url) : Request
         {
             long written = blocks.Add(count);
             if (written > LargestBody)
-                throw new IOException($"The answer ran past the largest download, {LargestBody} bytes.");
+                throw new TooLong($"The answer ran past the largest download, {LargestBody} bytes.");
             // Without a known length the figure still has to grow with every block, or the caller takes it for a stall.
             m_Progress = Math.Min(0.999f, (float)written / (written + 16L * ByteBlocks.BlockSize));
         }
         return blocks.ToArray();
     }
+
+    private sealed class TooLong(string message) : IOException(message);
 }

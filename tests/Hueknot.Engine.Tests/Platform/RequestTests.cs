@@ -141,6 +141,7 @@ public class RequestTests : HostedTest
             Assert.Equal(body, request.Bytes);
         else
             Assert.Contains(error, request.Error);
+        Assert.Equal(error is not null, request.RanPastLargestBody);
         client.Close();
         sending.Wait(TimeSpan.FromSeconds(10));
     }

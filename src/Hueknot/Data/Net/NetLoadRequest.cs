@@ -46,6 +46,9 @@ public class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadType load
     public int retryCount { get; private set; }
     public long responseCode { get; private set; }
 
+    /// <summary>The answer was longer than the largest download, which no try on either host would change.</summary>
+    public bool isPastLargestDownload { get; private set; }
+
     /// <summary>The headers of the answer, after a successful transfer.</summary>
     public Dictionary<string, string> RequestHeadersDict { get; } = new(StringComparer.OrdinalIgnoreCase);
 
@@ -112,7 +115,8 @@ public class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadType load
         request = null;
     }
 
-    public void CheckFinishInfo(HttpRequest transfer) => responseCode = transfer.StatusCode;
+    public void CheckFinishInfo(HttpRequest transfer) =>
+        (responseCode, isPastLargestDownload) = (transfer.StatusCode, transfer.RanPastLargestBody);
 
     public NetLoadResultType CheckFinishResult(string? failure)
     {
@@ -143,7 +147,7 @@ public class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadType load
     public void PrepareRetry()
     {
         m_ReferenceCount = 1;
-        isAbort = isTimeout = isDone = false;
+        isAbort = isTimeout = isDone = isPastLargestDownload = false;
         (error, bytes) = (null, null);
         m_StartTime = m_RealStartTime = m_EndTime = m_LastReceiveTime = m_LastProgress = 0;
         retryCount++;

@@ -16,6 +16,7 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     private readonly Dictionary<LoadPriority, CustomQueue<NetLoadRequest>> m_OwnQueues = [];
     private readonly Dictionary<NetLoaderProcessor, CustomQueue<NetLoadRequest>> m_Groups = [];
     private readonly List<NetLoadRequest> m_CurrentNetLoadRequestList = [];
+    // The addresses not to ask for again in this run, on either host.
     private readonly HashSet<string?> m_UrlSet_404 = [];
     private INetLoadDecoder? m_NetLoadDecoder;
 
@@ -46,7 +47,9 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     void INetLoader.OnFinishRequest(NetLoaderProcessor processor, NetLoadRequest request, NetLoadResultType result)
     {
         m_CurrentNetLoadRequestList.Remove(request);
-        if (request.responseCode == kNotFound)
+        // An answer past the largest download would be as long again, so it is given up on for the run, as a 404 is:
+        // a host that sends without end then costs one bound an address, not one a retry.
+        if (request.responseCode == kNotFound || request.isPastLargestDownload)
             Mark404(request);
     }
 

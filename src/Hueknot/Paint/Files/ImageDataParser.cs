@@ -89,8 +89,11 @@ public static class ImageDataParser
             value ^= (byte)key;
     }
 
+    /// <summary>A block is held to <paramref name="largest"/> as text, whether the file packs it or not.</summary>
     private static T FromJson<T>(byte[] block, bool isCompressed, int largest) where T : class
     {
+        if (!isCompressed && block.Length > largest)
+            throw new InvalidDataException($"the {typeof(T).Name} runs past {BoundedRead.Describe(largest)}");
         string? error = null;
         byte[] text = (isCompressed ? ZipHelper.GZipDecompress(block, largest, out error) : block)
             ?? throw new InvalidDataException($"the {typeof(T).Name} is not valid gzip data: {error}");

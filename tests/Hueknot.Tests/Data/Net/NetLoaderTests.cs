@@ -164,6 +164,28 @@ public class NetLoaderTests : HostedTest
         Assert.Single(m_Server.Calls);
     }
 
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswerPastTheLargestDownloadIsAskedForOnceInTheRun(bool isAnnounced)
+    {
+        AppSettings.Current = AppSettings.Current with { LargestDownloadMegabytes = 1 };
+        Ask("a");
+        CallNumber(0).Send(isAnnounced
+            ? $"HTTP/1.1 200 -\r\nContent-Length: {(1 << 20) + 1}\r\n\r\n"
+            : "HTTP/1.1 200 -\r\nConnection: close\r\n\r\n" + new string('.', (1 << 20) + 1));
+        AssertAnswers(isAnnounced
+            ? "a#0 The answer announced 1048577 bytes, more than the largest download, 1048576."
+            : "a#0 The answer ran past the largest download, 1048576 bytes.");
+
+        SystemFacts.Language = DeviceLanguage.Chinese;
+        Ask("a");
+
+        AssertAnswers("a#0 404 before");
+        Assert.Single(m_Server.Calls);
+        Assert.Equal([NetLoadFailedArgs.FailedType.LoadFailed, NetLoadFailedArgs.FailedType.LoadFailed], m_Failures);
+    }
+
     [IsolatedFact]
     public void WithoutANetworkNothingIsRetried()
     {

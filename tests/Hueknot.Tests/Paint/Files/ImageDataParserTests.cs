@@ -72,6 +72,12 @@ public sealed class ImageDataParserTests : PaintTest
             AssertError("the room areas unpack past 16 MB, picNameID = b");
         }
 
+        // Plain metadata is held to the same bound, though it would parse.
+        string padded = "{}" + new string(' ', ImageDataParser.kLargestMetadataBytes - 1);
+        Assert.Null(ImageDataParser.ToImageData([0, .. Block(padded), .. rest], "picNameID = b"));
+        AssertError("the ImageMetaData runs past 128 KB, picNameID = b");
+        Assert.NotNull(ImageDataParser.ToImageData([0, .. Block(padded[..^1]), .. rest]));
+
         // The analysis, too, stops at the bound, for a file that was kept before it was refused.
         Assert.Null(ImageDataParser.RoomAreaDataFromBytes(GzipBomb.Lying(), "picNameID = b"));
         AssertError("the RoomAreaData is not valid gzip data: The data unpacks past 16 MB., picNameID = b");
