@@ -15,6 +15,9 @@ namespace Hueknot.Studio;
 /// </remarks>
 internal static class OptionRules
 {
+    /// <summary>What <see cref="SlotPairs"/> takes, for its option's help as well.</summary>
+    public const string SlotPairsTaken = "pairs of slot digits, from and to, such as 0342 for 0 to 3 and then 4 to 2";
+
     private static readonly Lazy<int[]> s_Levels = new(() => [.. ShippedLevel.Table().Select(row => row.levelId).Order()]);
     private static readonly Lazy<int[]> s_Challenges =
         new(() => [.. ShippedLevel.ChallengeTable().Select(row => row.levelId).Order()]);
@@ -51,6 +54,23 @@ internal static class OptionRules
     {
         var parse = Parser(option.Name, () => OneWithin(table), text => ReadId(text, table));
         option.CustomParser = argument => parse(argument);
+        return option;
+    }
+
+    /// <summary>
+    /// Moves as the game writes them, each the slot moved from and the slot moved to. They are made by taps, so the game's
+    /// mark of a hammer blow is refused with any other letter; whether the slots exist is a matter for each level.
+    /// </summary>
+    public static Option<string> SlotPairs(this Option<string> option)
+    {
+        option.CustomParser = argument =>
+        {
+            string text = argument.Tokens[^1].Value;
+            if (text.Length > 0 && text.Length % 2 == 0 && text.All(char.IsAsciiDigit))
+                return text;
+            argument.AddError(Refusal(option.Name, SlotPairsTaken, text));
+            return "";
+        };
         return option;
     }
 

@@ -37,9 +37,12 @@ internal sealed partial class GameDriver
     }
 
     /// <summary>Goes from the home screen into the next level.</summary>
-    public GameDriver PlayNext()
+    public GameDriver PlayNext() => TapPlay().AwaitPlay();
+
+    /// <summary>Taps the way into the next level, once the home screen takes a tap.</summary>
+    public GameDriver TapPlay()
     {
         host.Tap(AwaitIdleHome().btn_play.normalBtn);
-        return AwaitPlay();
+        return this;
     }
 }

@@ -121,11 +121,30 @@ internal sealed partial class GameDriver(GameHost host)
     /// <summary>Plays the shipped solution of the level on the screen.</summary>
     public GameDriver Solve() => Play(CurrentSolution);
 
+    /// <summary>The first slot named in a record that the level on the screen does not have; null when it has them all.</summary>
+    public int? MissingSlot(string steps)
+    {
+        foreach (var step in RopeRecorder.LoadFromString(steps) ?? [])
+        {
+            foreach (int slot in (int[])[step.handleSlotID_src, step.handleSlotID_dest])
+            {
+                if (Facade.sceneController.GetHandleSlot(slot) is null)
+                    return slot;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Has the save pass a level that was not won, as if in its fewest moves.</summary>
+    /// <remarks>Alone, it leaves the level's bucket owed to its picture, which the home screen pours as it next enters.</remarks>
+    public static void PassLevel(int level) =>
+        DataManager.Instance.playerDataProxy.RecordPass(level, DataHelper.GetLevelConfig(level)?.minMoves ?? 0);
+
     private static void PassLevelsBefore(int level)
     {
         var player = DataManager.Instance.playerDataProxy;
         for (int passed = player.GetCurrentLevelID(); passed < level; passed++)
-            player.RecordPass(passed, DataHelper.GetLevelConfig(passed)?.minMoves ?? 0);
+            PassLevel(passed);
         player.CatchUpPictures();
     }
 }

@@ -11,7 +11,10 @@ internal static class PlayCommand
     {
         var levels = OptionRules.Range("--levels", "The normal levels, as A-B or A.", OptionRules.Table.Levels);
         var challenges = OptionRules.Range("--challenges", "The challenges, as A-B or A.", OptionRules.Table.Challenges);
-        var steps = new Option<string>("--steps") { Description = "The moves to make in place of the shipped solution." };
+        var steps = new Option<string>("--steps")
+        {
+            Description = $"The moves to make in every level in place of its shipped solution: {OptionRules.SlotPairsTaken}.",
+        }.SlotPairs();
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." };
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of each level and its result." };
         var command = new Command("play", "Plays the game headless by pointer events; level 1 unless told otherwise.")
@@ -33,13 +36,15 @@ internal static class PlayCommand
                     host.TakeErrors().ToList().ForEach(errors.Enqueue);
             }
             Log.Written += Take;
-            var run = new Playthrough(new GameDriver(host), parsed.GetValue(steps), parsed.GetValue(shots)?.FullName);
+            var run = new Playthrough(
+                new GameDriver(host), parsed.GetValue(steps), parsed.GetValue(shots)?.FullName, Console.Out);
             Log.Guard(() => run.Play(levelIds, challengeIds));
             host.Dispose();
             Log.Written -= Take;
 
+            // A fault that the game foresaw is said in its one line; only what was thrown keeps its trace.
             foreach (var error in errors)
-                Console.Error.WriteLine(error);
+                Console.Error.WriteLine(error.Type == LogType.Exception ? error.ToString() : $"[{error.Type}] {error.Message}");
             int total = levelIds.Length + challengeIds.Length;
             Console.WriteLine($"won {run.Won} of {total}");
             return run.Won == total && errors.Count == 0 ? 0 : 1;

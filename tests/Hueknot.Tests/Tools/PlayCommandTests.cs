@@ -24,6 +24,17 @@ public sealed class PlayCommandTests
         }
     }
 
+    // The moves are not begun, and the sitting ends there as after a level lost.
+    [Fact]
+    public void MovesThatNameASlotThatTheLevelLacksAreSaidInOneLine()
+    {
+        using var play = new ChildProcess(ChildProcess.DotNet(typeof(GameDriver), "play", "--levels", "1-2", "--steps", "3009"));
+
+        Assert.Equal(["level_001: it has no slot 9", "won 0 of 2"], play.ReadToEnd());
+        Assert.NotEqual(0, play.WaitForExit());
+        Assert.Empty(play.Errors);
+    }
+
     // Booting at level 11 finishes the first two pictures, which the play did not; challenges paint nothing.
     [Theory]
     [InlineData("--levels", "11", "0 pictures finished")]

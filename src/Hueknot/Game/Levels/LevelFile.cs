@@ -15,17 +15,31 @@ public static class LevelFile
     /// <summary>Null, after one error line, for a file that is missing, damaged, of the other type or unplayable.</summary>
     public static RopeLevelData? Load(RopeLevelType type, string levelName)
     {
-        string folder = type == RopeLevelType.Challenge ? RopeDataDefine.kChallengeLevelFolder : RopeDataDefine.kLevelFolder;
-        string path = $"{folder}/{levelName}";
-        var asset = BuiltIn.Load<DataAsset>(path);
-        var level = asset is null ? null : Parse([.. asset.Bytes]);
-        asset?.DestroyNow();
-
-        string? fault = asset is null ? "it is missing" : level is null ? "it is damaged" : FindFault(level, type);
+        var (level, fault) = Read(type, levelName);
         if (fault is null)
             return level;
-        Debuger.LogError($"The level file \"{path}\" cannot be played: {fault}.");
+        Debuger.LogError($"The level file \"{PathOf(type, levelName)}\" cannot be played: {fault}.");
         return null;
+    }
+
+    /// <summary>
+    /// What keeps <see cref="Load"/> from answering the level, in the words of its error line; null when nothing does. It logs
+    /// nothing, so that a tool may know ahead of the game what the game will say.
+    /// </summary>
+    public static string? FaultOf(RopeLevelType type, string levelName) => Read(type, levelName).Fault;
+
+    private static (RopeLevelData? Level, string? Fault) Read(RopeLevelType type, string levelName)
+    {
+        var asset = BuiltIn.Load<DataAsset>(PathOf(type, levelName));
+        var level = asset is null ? null : Parse([.. asset.Bytes]);
+        asset?.DestroyNow();
+        return (level, asset is null ? "it is missing" : level is null ? "it is damaged" : FindFault(level, type));
+    }
+
+    private static string PathOf(RopeLevelType type, string levelName)
+    {
+        string folder = type == RopeLevelType.Challenge ? RopeDataDefine.kChallengeLevelFolder : RopeDataDefine.kLevelFolder;
+        return $"{folder}/{levelName}";
     }
 
     private static RopeLevelData? Parse(byte[] bytes)

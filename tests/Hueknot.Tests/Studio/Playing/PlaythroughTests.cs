@@ -1,0 +1,49 @@
+using Hueknot.Framework.Events;
+using Hueknot.Game;
+using Hueknot.Studio.Playing;
+using Hueknot.Tests.Game;
+
+namespace Hueknot.Tests.Studio.Playing;
+
+public sealed class PlaythroughTests : GameTest
+{
+    private readonly StringWriter m_Output = new();
+
+    private string[] Lines => m_Output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+
+    // The first is the level that booting starts; after a later one the home screen has to offer the next.
+    [IsolatedTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ALevelThatCannotBePlayedIsSaidInALine_AndTheNextIsPlayed(int damaged)
+    {
+        Spoil(RopeLevelType.Normal, () => DataHelper.GetLevelConfig(damaged)!.levelName);
+        string[] verdicts = ["won after 1 moves", "won after 2 moves", "won after 2 moves"];
+        verdicts[damaged - 1] = "cannot be played: it is damaged";
+
+        var run = new Playthrough(Driver, steps: null, shotsFolder: null, m_Output);
+        run.Play([1, 2, 3], []);
+
+        Assert.Equal([.. verdicts.Select((verdict, index) => $"level_00{index + 1}: {verdict}"), "0 pictures finished"], Lines);
+        Assert.Equal(2, run.Won);
+        AssertError($"level_00{damaged}\" cannot be played: it is damaged");
+        Assert.True(DataHelper.IsLevelPassed(3));
+    }
+
+    [IsolatedFact]
+    public void AChallengeThatCannotBePlayedIsSaidInALine_AndTheNextIsPlayed()
+    {
+        Spoil(RopeLevelType.Challenge, () => DataHelper.GetLevelChallengeConfig(1)!.levelName);
+
+        var run = new Playthrough(Driver, steps: null, shotsFolder: null, m_Output);
+        run.Play([], [1, 2]);
+
+        Assert.Equal(["challenge_01: cannot be played: it is damaged", "challenge_02: won after 4 moves"], Lines);
+        Assert.Equal(1, run.Won);
+        AssertError("challenge_01\" cannot be played: it is damaged");
+    }
+
+    /// <summary>Cuts the end off a level's file as the tables load, before the game can start it.</summary>
+    private static void Spoil(RopeLevelType type, Func<string> levelName) => GameResponse.Load.onInitDataLoadProgress += _ =>
+        LevelFiles.Publish(type, levelName(), LevelFiles.Read(type, levelName())[..^20]);
+}
