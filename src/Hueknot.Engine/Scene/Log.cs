@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Hueknot.Engine.Scene;
 
 public enum LogType
@@ -11,7 +9,10 @@ public enum LogType
     Exception,
 }
 
-/// <summary>One line of the log. Only failures carry a <paramref name="Stack"/>.</summary>
+/// <summary>
+/// One line of the log. Only an exception that nothing foresaw carries a <paramref name="Stack"/>: an error was foreseen by
+/// the code that wrote it, and its message says what, where and why.
+/// </summary>
 public sealed record LogEntry(LogType Type, string Message, string Stack)
 {
     public bool IsFailure => Type is LogType.Error or LogType.Assert or LogType.Exception;
@@ -29,9 +30,10 @@ public static class Log
 
     public static void Warning(string message) => Written?.Invoke(new LogEntry(LogType.Warning, message, ""));
 
-    public static void Error(string message) =>
-        Written?.Invoke(new LogEntry(LogType.Error, message, new StackTrace(1, true).ToString()));
+    /// <summary>A fault that the caller foresaw and handles. Its message is all that is kept of it, without a trace.</summary>
+    public static void Error(string message) => Written?.Invoke(new LogEntry(LogType.Error, message, ""));
 
+    /// <summary>An exception that nothing foresaw, with its trace.</summary>
     public static void Exception(Exception exception) => Written?.Invoke(
         new LogEntry(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", StackOf(exception)));
 

@@ -51,7 +51,10 @@ public class StoredSettingsTests : HostedTest
 
         Assert.Equal(aside + "2", StoredSettings.SetAsideAs);
         Assert.Equal(9, StoredSettings.GetInt("a", 9));
-        AssertError("set aside");
+        // Foreseen, so one line that says what and where, and why in the reader's words; no trace.
+        string error = Assert.Single(Host.TakeErrors()).ToString();
+        Assert.StartsWith($"[Error] The settings are unreadable and were set aside as {aside}2: ", error);
+        Assert.DoesNotContain('\n', error);
         StoredSettings.SetInt("a", 2);
         StoredSettings.Flush();
         Assert.Equal(["set aside before", contents], [File.ReadAllText(aside), File.ReadAllText(aside + "2")]);

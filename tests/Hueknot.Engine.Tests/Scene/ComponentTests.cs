@@ -68,7 +68,10 @@ public class ComponentTests : HostedTest
         Host.Step();
 
         AssertCalls("last");
-        AssertError("boom");
+        // Nothing foresaw it, so it keeps the trace that tells where it came from.
+        LogEntry error = Assert.Single(Host.TakeErrors());
+        Assert.Equal((LogType.Exception, "InvalidOperationException: boom"), (error.Type, error.Message));
+        Assert.Contains(nameof(AHookMayThrowOrDestroyOthersWithoutEndingTheFrame), error.Stack);
     }
 
     [IsolatedFact]

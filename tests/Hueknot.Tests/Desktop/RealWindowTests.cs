@@ -166,6 +166,25 @@ public sealed class RealWindowTests : GameTest
         Assert.True(File.Exists($"{otherHome}/{SystemFacts.ProductName}/device.log"));
     }
 
+    [WindowFact("env")]
+    public void ADamagedSaveAndSettingsAreSetAsideAndSaid_AndEachIsOneLineOfTheErrorStream()
+    {
+        string save = DataFolder + "/PlayerSave/save.player", settings = DataFolder + "/settings.json";
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        File.WriteAllText(save, "not a save");
+        File.WriteAllText(settings, "{not settings");
+
+        using ChildProcess game = StartGame();
+        VirtualDisplay.Await(() => HasLogged("> ShowSystemMsgWindow(\"New game\"")
+            && HasLogged("> ShowSystemMsgWindow(\"Settings reset\""), "both messages");
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Collection(game.Errors,
+            line => Assert.StartsWith($"[Error] The settings are unreadable and were set aside as {settings}.unreadable: ", line),
+            line => Assert.StartsWith($"[Error] SaveFile: {save} is damaged, and was set aside as {save}.damaged: ", line));
+    }
+
     private static string Report(string action, int level) => $"\"e_action\":\"{action}\",\"e_number\":{level},";
 
     private static void Terminate(ChildProcess game)
@@ -238,5 +257,7 @@ public sealed class RealWindowTests : GameTest
         }, what);
     }
 
-    private bool HasLogged(string text) => File.ReadAllText(DataFolder + "/device.log").Contains(text);
+    // The device begins its log once the window is open.
+    private bool HasLogged(string text) =>
+        File.Exists(DataFolder + "/device.log") && File.ReadAllText(DataFolder + "/device.log").Contains(text);
 }

@@ -36,7 +36,8 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
     [Fact]
     public void ADamagedSaveIsKept_AndSaid_AndANewPlayerGetsOnBesideTheOldPaintings()
     {
-        Spoil(Files(Save).Single(), Damage.CutShort);
+        string save = Files(Save).Single();
+        Spoil(save, Damage.CutShort);
         string settings = Files("settings.json").Single();
         File.WriteAllText(settings + ".unreadable", "set aside before");
         Spoil(settings, Damage.Noise);
@@ -44,7 +45,11 @@ public sealed class DataFolderTests(PlayedFolder played) : IClassFixture<PlayedF
         var sitting = Sitting.FinishThePicture(m_Data);
 
         Assert.Equal(1, sitting.Level);
-        Assert.Contains("is damaged", Assert.Single(sitting.Errors, error => !error.Contains("settings")));
+        // Each foreseen, so each one line: what, where and why, with no trace.
+        Assert.Collection(sitting.Errors,
+            error => Assert.StartsWith($"[Error] The settings are unreadable and were set aside as {settings}.unreadable2: ", error),
+            error => Assert.StartsWith($"[Error] SaveFile: {save} is damaged, and was set aside as {save}.damaged: ", error));
+        Assert.All(sitting.Errors, error => Assert.DoesNotContain('\n', error));
         Assert.Single(Files(Save + ".damaged"));
         Assert.Equal("set aside before", File.ReadAllText(settings + ".unreadable"));
         Assert.Collection(sitting.Messages.Order(),

@@ -13,6 +13,7 @@ namespace Hueknot.Tests.Durability;
 
 /// <summary>One run of the game on a data folder that something has happened to.</summary>
 /// <param name="Level">The level that the game came up in.</param>
+/// <param name="Errors">The errors logged, each as the error stream would show it.</param>
 /// <param name="Messages">What the device's message windows said, each read and closed as it came up.</param>
 internal sealed record Sitting(int Level, string[] Errors, string[] Messages)
 {
@@ -31,7 +32,7 @@ internal sealed record Sitting(int Level, string[] Errors, string[] Messages)
         int level = FreshContext.Run((dataFolder, isToFinish, errors, messages), static run =>
         {
             using var host = new HeadlessHost(run.dataFolder);
-            Log.Written += _ => host.TakeErrors().ToList().ForEach(error => run.errors.Enqueue(error.Message));
+            Log.Written += _ => host.TakeErrors().ToList().ForEach(error => run.errors.Enqueue(error.ToString()));
             Node.Spawn("reader").Add(new MessageReader(run.messages)).Node.KeepAcrossScenes = true;
             var game = new GameDriver(host).StartAt(1);
             int level = DataHelper.GetPlayerCurrentLevelID();

@@ -18,8 +18,11 @@ internal sealed class SaveFile<T>(string path, SaveKind? kind = null) where T : 
         if (SerializeUtil.ToObjectFromEncode<T>(FileUtil.ReadAllBytes(path), out string? error) is { } record)
             return record;
 
-        Debuger.LogError($"SaveFile: {Path.GetFileName(path)} is damaged: {error ?? "it holds no record"}");
         m_IsDamaged = !TryMoveAside(out string? aside, out _);
+        string why = error ?? "it holds no record";
+        Debuger.LogError(aside is null
+            ? $"SaveFile: {path} is damaged: {why}"
+            : $"SaveFile: {path} is damaged, and was set aside as {aside}: {why}");
         // One that cannot be moved, as in a read-only folder, stays under its own name, and is said all the same.
         if (kind is { } said)
             SaveNotice.CouldNotRead(said, aside ?? path);
@@ -50,7 +53,7 @@ internal sealed class SaveFile<T>(string path, SaveKind? kind = null) where T : 
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
-            Debuger.LogError($"SaveFile: {Path.GetFileName(path)} cannot be moved aside: {e.Message}");
+            Debuger.LogError($"SaveFile: {path} cannot be moved aside: {e.Message}");
             failure = e;
             return false;
         }

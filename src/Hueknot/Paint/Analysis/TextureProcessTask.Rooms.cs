@@ -100,7 +100,10 @@ public sealed partial class TextureProcessTask
             if (flags.CheckLineOrUsed(index))
                 continue;
             if (m_Picture.rooms.Count == GridCoreData.kNoRoom)
-                throw new InvalidDataException("the line image encloses more rooms than a grid can number");
+            {
+                throw new InvalidDataException(
+                    $"the line image of {m_Picture.picNameID} encloses more rooms than a grid can number");
+            }
 
             Room room = filler.Flood(search, index);
             room.roomID = m_Picture.rooms.Count;

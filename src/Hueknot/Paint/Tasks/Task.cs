@@ -51,12 +51,20 @@ public abstract class Task
 
     protected bool __IsForcsStop() => m_IsForceStop;
 
-    /// <summary>Runs one of the task's steps. A throw is logged and leaves the task failed.</summary>
+    /// <summary>
+    /// Runs one of the task's steps. A throw is logged and leaves the task failed: data that does not read, which the step
+    /// says in its message, in one line; anything else with its trace, as nothing foresaw it.
+    /// </summary>
     protected internal bool Attempt(Action step)
     {
         try
         {
             step();
+        }
+        catch (InvalidDataException e)
+        {
+            IsFailed = true;
+            Debuger.LogError($"{Name}: failed! msg = {e.Message}");
         }
         catch (Exception e)
         {

@@ -132,7 +132,9 @@ public class PlayerSaveTests : DataTest
         StartUp();
         DataSaver.Instance.SaveData();
 
-        AssertError("is damaged");
+        string error = Assert.Single(Host.TakeErrors()).ToString();
+        Assert.StartsWith($"[Error] SaveFile: {SavePath} is damaged, and was set aside as {SavePath}.damaged2: ", error);
+        Assert.DoesNotContain('\n', error);
         Assert.Equal(("?", "kept", 1000),
             (File.ReadAllText(SavePath + ".damaged2"), File.ReadAllText(SavePath + ".damaged/kept"), Saved("goldCoinCount")));
     }

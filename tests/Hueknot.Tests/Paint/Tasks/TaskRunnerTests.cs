@@ -17,12 +17,16 @@ public sealed class TaskRunnerTests : HostedTest
 
         m_Runner.AddTask(() => Note(runs, "a"), () => Note(finishes, "a"));
         m_Runner.AddTask(() => throw new InvalidOperationException("broken"), () => Note(finishes, "b"));
+        m_Runner.AddTask(() => throw new InvalidDataException("the picture does not read"), () => Note(finishes, "d"));
         m_Runner.AddTask(stopped);
         Host.StepUntil(() => stopped.IsCompleted);
 
         Assert.Equal(["a worker", "c worker"], runs);
-        Assert.Equal(["a main", "b main", "c main"], finishes);
-        AssertError("broken");
+        Assert.Equal(["a main", "b main", "d main", "c main"], finishes);
+        // Data that does not read is foreseen and said in one line; what nothing foresaw keeps its trace.
+        Assert.Collection(Host.TakeErrors(),
+            error => Assert.Contains(nameof(TasksRunInOrderOffTheMainThreadAndAllFinishOnItWhateverBefellThem), error.Message),
+            error => Assert.Equal("[Error] GenericTask: failed! msg = the picture does not read", error.ToString()));
 
         void Note(List<string> log, string name) =>
             log.Add($"{name} {(Environment.CurrentManagedThreadId == main ? "main" : "worker")}");
