@@ -42,9 +42,8 @@ internal static class PlayCommand
             host.Dispose();
             Log.Written -= Take;
 
-            // A fault that the game foresaw is said in its one line; only what was thrown keeps its trace.
             foreach (var error in errors)
-                Console.Error.WriteLine(error.Type == LogType.Exception ? error.ToString() : $"[{error.Type}] {error.Message}");
+                Console.Error.WriteLine(error);
             int total = levelIds.Length + challengeIds.Length;
             Console.WriteLine($"won {run.Won} of {total}");
             return run.Won == total && errors.Count == 0 ? 0 : 1;
