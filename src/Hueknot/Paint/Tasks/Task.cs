@@ -61,15 +61,11 @@ public abstract class Task
         {
             step();
         }
-        catch (InvalidDataException e)
-        {
-            IsFailed = true;
-            Debuger.LogError($"{Name}: failed! msg = {e.Message}");
-        }
         catch (Exception e)
         {
             IsFailed = true;
-            Debuger.LogError($"{Name}: failed! msg = {e.Message}, stack = {e.StackTrace}");
+            string trace = e is InvalidDataException ? "" : $", stack = {e.StackTrace}";
+            Debuger.LogError($"{Name}: failed! msg = {e.Message}{trace}");
         }
 
         return !IsFailed;
