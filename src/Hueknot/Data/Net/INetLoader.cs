@@ -19,6 +19,12 @@ public interface INetLoader
 
     bool Is404Before(NetLoadRequest request);
 
+    /// <summary>
+    /// Moves the request off a host that has sent more than the largest download for its address, to one that has not;
+    /// false when every host has.
+    /// </summary>
+    bool MoveToHostToAsk(NetLoadRequest request);
+
     Routine? StartRoutine(IEnumerator steps);
 
     byte[]? DecodeBytes(byte[] bytes, NetFileType fileType);

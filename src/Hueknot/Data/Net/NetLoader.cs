@@ -1,4 +1,5 @@
 using Hueknot.Data.Loading;
+using Hueknot.Engine.Platform;
 using Hueknot.Framework.Core;
 
 namespace Hueknot.Data.Net;
@@ -9,6 +10,9 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     private const int kMaxRetryCount = 5;
     private const int kNotFound = 404;
 
+    /// <summary>What a caller is told when every host has sent more than the largest download for its address.</summary>
+    public const string kPastLargestDownload = "past the largest download";
+
     private readonly CustomQueue<NetLoadRequest> m_NetLoadQueue = new();
     private readonly CustomQueue<NetLoadRequest> m_NetLoadQueue_Retry = new();
 
@@ -18,6 +22,9 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     private readonly List<NetLoadRequest> m_CurrentNetLoadRequestList = [];
     // The addresses not to ask for again in this run, on either host.
     private readonly HashSet<string?> m_UrlSet_404 = [];
+    // The whole addresses, host and all, whose answer ran past the largest download: that host is not asked for it again in
+    // this run, while the other host still may be.
+    private readonly HashSet<string> m_UrlSet_PastLargest = [];
     private INetLoadDecoder? m_NetLoadDecoder;
 
     public void RegisterNetLoadDecoder(INetLoadDecoder? decoder) => m_NetLoadDecoder = decoder;
@@ -47,26 +54,48 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     void INetLoader.OnFinishRequest(NetLoaderProcessor processor, NetLoadRequest request, NetLoadResultType result)
     {
         m_CurrentNetLoadRequestList.Remove(request);
-        // An answer past the largest download would be as long again, so it is given up on for the run, as a 404 is:
-        // a host that sends without end then costs one bound an address, not one a retry.
-        if (request.responseCode == kNotFound || request.isPastLargestDownload)
+        if (request.responseCode == kNotFound)
             Mark404(request);
+        else if (request.isPastLargestDownload)
+            MarkPastLargest(request);
     }
 
     bool INetLoader.RetryRequest(NetLoaderProcessor processor, NetLoadRequest request)
     {
-        if (Is404Before(request) || request.retryCount >= kMaxRetryCount)
+        if (Is404Before(request) || request.retryCount >= kMaxRetryCount || !HasHostToAsk(request))
             return false;
         request.PrepareRetry();
+        MoveToHostToAsk(request);
         AddNetLoadRequest_Retry(request);
         return true;
     }
+
+    bool INetLoader.MoveToHostToAsk(NetLoadRequest request) => MoveToHostToAsk(request);
 
     byte[]? INetLoader.DecodeBytes(byte[] bytes, NetFileType fileType) => m_NetLoadDecoder?.DecodeBytes(bytes, fileType);
 
     public void Mark404(NetLoadRequest request) => m_UrlSet_404.Add(request.url?.urlContent);
 
     public bool Is404Before(NetLoadRequest request) => m_UrlSet_404.Contains(request.url?.urlContent);
+
+    /// <summary>
+    /// An answer past the largest download would be as long again from that host, so the address is given up there for the
+    /// run: a host that sends without end costs one bound an address, and the other host still gets its try.
+    /// </summary>
+    private void MarkPastLargest(NetLoadRequest request)
+    {
+        if (request.url is not { } url || !m_UrlSet_PastLargest.Add(url.GetCurrentUrl()))
+            return;
+        Debuger.LogError($"NetLoader: {url.GetCurrentUrl()} answered with more than the largest download, "
+            + $"{AppSettings.Current.LargestDownloadMegabytes} MB, so {url.GetCurrentCDN()} is not asked for {url.urlContent} "
+            + "again in this run.");
+    }
+
+    private bool CanAsk(string address) => !m_UrlSet_PastLargest.Contains(address);
+
+    private bool MoveToHostToAsk(NetLoadRequest request) => request.url?.MoveToCDNWhere(CanAsk) ?? false;
+
+    private bool HasHostToAsk(NetLoadRequest request) => request.url is { } url && new NetUrl(url).MoveToCDNWhere(CanAsk);
 
     protected override void OnInit()
     {

@@ -42,9 +42,13 @@ public class NetLoaderProcessor(string name, INetLoader netLoader, NetLoadTimeou
 
     private IEnumerator _DoLoad(INetLoader owner, NetLoadRequest request)
     {
-        if (request is not { url: { } url, isAbort: false } || owner.Is404Before(request))
+        string? refusal = request.url is null ? "url is null"
+            : request.isAbort ? "abortInQueue"
+            : owner.Is404Before(request) ? "404 before"
+            : !owner.MoveToHostToAsk(request) ? NetLoader.kPastLargestDownload
+            : null;
+        if (refusal is not null || request.url is not { } url)
         {
-            string refusal = request.url is null ? "url is null" : request.isAbort ? "abortInQueue" : "404 before";
             request.OnFinish(null, null, null, refusal);
             yield break;
         }

@@ -40,6 +40,23 @@ public class NetUrl
             m_CurrentCDNIndex = (m_CurrentCDNIndex + 1) % hostCount;
     }
 
+    /// <summary>
+    /// Stays on the current host, or moves on through the others in turn, until <paramref name="canAsk"/> takes the whole
+    /// address there. When no host's address is taken, the host stays as it was and the answer is false.
+    /// </summary>
+    public bool MoveToCDNWhere(Predicate<string> canAsk)
+    {
+        int start = m_CurrentCDNIndex;
+        int hostCount = isUseCDN ? Math.Max(1, NetUrlDefine.kCDNUrlPrefixs.Count) : 1;
+        for (int tried = 0; tried < hostCount; tried++, ChangeCDN())
+        {
+            if (canAsk(GetCurrentUrl()))
+                return true;
+        }
+        m_CurrentCDNIndex = start;
+        return false;
+    }
+
     public string GetFileName() => Path.GetFileName(urlContent);
 
     public string GetFileNameWithoutExtension() => Path.GetFileNameWithoutExtension(urlContent);

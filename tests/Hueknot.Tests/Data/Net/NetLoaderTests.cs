@@ -167,22 +167,49 @@ public class NetLoaderTests : HostedTest
     [IsolatedTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnAnswerPastTheLargestDownloadIsAskedForOnceInTheRun(bool isAnnounced)
+    public void AHostThatSendsTooMuchIsGivenUpForTheAddressAndTheOtherHostGetsItsTry(bool isAnnounced)
     {
         AppSettings.Current = AppSettings.Current with { LargestDownloadMegabytes = 1 };
         Ask("a");
-        CallNumber(0).Send(isAnnounced
-            ? $"HTTP/1.1 200 -\r\nContent-Length: {(1 << 20) + 1}\r\n\r\n"
-            : "HTTP/1.1 200 -\r\nConnection: close\r\n\r\n" + new string('.', (1 << 20) + 1));
-        AssertAnswers(isAnnounced
+        SendTooMuch(CallNumber(0), isAnnounced);
+        CallNumber(1).Answer(body: "whole");
+
+        AssertAnswers("a#0 whole");
+        Assert.Equal([0, 1], m_Server.Calls.Select(call => call.Host));
+        AssertError($"http://{m_Server.HostNames[0]}/a answered with more than the largest download, 1 MB, "
+            + $"so http://{m_Server.HostNames[0]} is not asked for /a again in this run.");
+
+        // A later caller that would start on the first host starts on the other.
+        Ask("a");
+        CallNumber(2).Answer(body: "again");
+        AssertAnswers("a#0 again");
+        Assert.Equal(1, m_Server.Calls[2].Host);
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAddressIsGivenUpForTheRunOnceEveryHostHasSentTooMuch(bool areTheHostsOne)
+    {
+        AppSettings.Current = AppSettings.Current with
+        {
+            LargestDownloadMegabytes = 1,
+            ContentHosts = areTheHostsOne ? [m_Server.HostNames[0], m_Server.HostNames[0]] : m_Server.HostNames,
+        };
+        Ask("a");
+        SendTooMuch(CallNumber(0), isAnnounced: true);
+        if (!areTheHostsOne)
+            SendTooMuch(CallNumber(1), isAnnounced: false);
+        AssertAnswers(areTheHostsOne
             ? "a#0 The answer announced 1048577 bytes, more than the largest download, 1048576."
             : "a#0 The answer ran past the largest download, 1048576 bytes.");
 
         SystemFacts.Language = DeviceLanguage.Chinese;
         Ask("a");
 
-        AssertAnswers("a#0 404 before");
-        Assert.Single(m_Server.Calls);
+        AssertAnswers("a#0 past the largest download");
+        Assert.Equal(areTheHostsOne ? [0] : [0, 1], m_Server.Calls.Select(call => call.Host));
+        Assert.Equal(areTheHostsOne ? 1 : 2, Host.TakeErrors().Count);
         Assert.Equal([NetLoadFailedArgs.FailedType.LoadFailed, NetLoadFailedArgs.FailedType.LoadFailed], m_Failures);
     }
 
@@ -253,6 +280,10 @@ public class NetLoaderTests : HostedTest
         AssertAnswers("a#0 ok");
         Assert.True(answer is { error: null, isAbort: false, retryCount: 0, priority: LoadPriority.Top });
     }
+
+    private static void SendTooMuch(Call call, bool isAnnounced) => call.Send(isAnnounced
+        ? $"HTTP/1.1 200 -\r\nContent-Length: {(1 << 20) + 1}\r\n\r\n"
+        : "HTTP/1.1 200 -\r\nConnection: close\r\n\r\n" + new string('.', (1 << 20) + 1));
 
     private static NetUrl Url(string name) => new("/" + name, useCDN: true, forceUseHttp: true);
 
