@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Hueknot.Engine.Platform;
 
-/// <summary>The values of a deployment, from appsettings.json beside the executable. An absent one is empty.</summary>
+/// <summary>The values of a deployment, from appsettings.json beside the executable.</summary>
 public sealed record AppSettings
 {
     public static AppSettings Current
@@ -38,42 +38,92 @@ public sealed record AppSettings
     /// </summary>
     public int LargestDownloadMegabytes { get; init; } = 16;
 
-    /// <summary>A file that cannot be read is logged, and every value is empty; an absent limit is the default.</summary>
+    /// <summary>
+    /// A file that cannot be read, or that holds no object of values, is logged in one line and every value is its default.
+    /// Otherwise a value that is missing, of the wrong type or out of range is logged in one line and takes its default,
+    /// and every other value is read as written.
+    /// </summary>
     public static AppSettings Read(string path)
     {
+        JsonElement root;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
-            JsonElement root = document.RootElement;
-            string Text(string name) => root.TryGetProperty(name, out JsonElement value) ? value.GetString() ?? "" : "";
-            return new AppSettings
-            {
-                ContentHosts = root.TryGetProperty(nameof(ContentHosts), out JsonElement hosts)
-                    ? [.. hosts.EnumerateArray().Select(host => host.GetString() ?? "")]
-                    : [],
-                SupportAddress = Text(nameof(SupportAddress)),
-                StoreLink = Text(nameof(StoreLink)),
-                AppStoreId = Text(nameof(AppStoreId)),
-                SocialPageId = Text(nameof(SocialPageId)),
-                LinkPlusMarker = Text(nameof(LinkPlusMarker)),
-                CipherKey = Text(nameof(CipherKey)),
-                LargestDownloadMegabytes = root.TryGetProperty(nameof(LargestDownloadMegabytes), out JsonElement largest)
-                    ? Positive(largest, nameof(LargestDownloadMegabytes))
-                    : new AppSettings().LargestDownloadMegabytes,
-            };
+            root = document.RootElement.Clone();
         }
-        catch (Exception error) when (SafeFile.IsFileError(error) || error is JsonException or InvalidOperationException)
+        catch (Exception error) when (SafeFile.IsFileError(error) || error is JsonException)
         {
             Log.Error($"{path} could not be read: {error.Message}");
             return new AppSettings();
         }
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            Log.Error($"{path} could not be read: it holds {Describe(root)}, not an object of values.");
+            return new AppSettings();
+        }
+
+        var defaults = new AppSettings();
+        T Value<T>(string name, T fallback, string kind, Reader<T> read, bool isSecret = false) =>
+            ValueOf(root, path, name, fallback, kind, read, isSecret);
+        return new AppSettings
+        {
+            ContentHosts = Value(nameof(ContentHosts), defaults.ContentHosts, "a list of host names", HostNames),
+            SupportAddress = Value(nameof(SupportAddress), defaults.SupportAddress, "a text", Text),
+            StoreLink = Value(nameof(StoreLink), defaults.StoreLink, "a text", Text),
+            AppStoreId = Value(nameof(AppStoreId), defaults.AppStoreId, "a text", Text),
+            SocialPageId = Value(nameof(SocialPageId), defaults.SocialPageId, "a text", Text),
+            LinkPlusMarker = Value(nameof(LinkPlusMarker), defaults.LinkPlusMarker, "a text", Text),
+            CipherKey = Value(nameof(CipherKey), defaults.CipherKey, "a text", Text, isSecret: true),
+            LargestDownloadMegabytes = Value(nameof(LargestDownloadMegabytes), defaults.LargestDownloadMegabytes,
+                "a whole number of at least 1", Positive),
+        };
     }
 
-    // A fraction, or a number past the range of int, would otherwise throw what the reader does not expect.
-    private static int Positive(JsonElement value, string name) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole) && whole > 0
-            ? whole
-            : throw new InvalidOperationException($"{name} must be a whole number of at least 1, not {value.GetRawText()}.");
+    private delegate bool Reader<T>(JsonElement value, out T result);
+
+    /// <summary>The value named, or, when it is missing or does not fit, its default, said in one line.</summary>
+    private static T ValueOf<T>(
+        JsonElement root, string path, string name, T fallback, string kind, Reader<T> read, bool isSecret)
+    {
+        if (root.TryGetProperty(name, out JsonElement value) && read(value, out T result))
+            return result;
+        string found = value.ValueKind == JsonValueKind.Undefined
+            ? "missing"
+            : $"{(isSecret && value.ValueKind == JsonValueKind.Number ? "a number" : Describe(value))}, not {kind}";
+        Log.Error($"{name} in {path} is {found}: {JsonSerializer.Serialize(fallback)} is used in its place.");
+        return fallback;
+    }
+
+    private static bool Text(JsonElement value, out string text)
+    {
+        text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        return value.ValueKind == JsonValueKind.String;
+    }
+
+    private static bool HostNames(JsonElement value, out IReadOnlyList<string> hosts)
+    {
+        bool fits = value.ValueKind == JsonValueKind.Array
+            && value.EnumerateArray().All(host => host.ValueKind == JsonValueKind.String);
+        hosts = fits ? [.. value.EnumerateArray().Select(host => host.GetString()!)] : [];
+        return fits;
+    }
+
+    // A fraction, or a number past the range of int, does not fit.
+    private static bool Positive(JsonElement value, out int whole)
+    {
+        whole = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out whole) && whole > 0;
+    }
+
+    /// <summary>A value in a few words, on one line whatever it holds.</summary>
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => $"the number {value.GetRawText()}",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
+        _ => value.GetRawText(),
+    };
 
     // The generated text would show the key.
     public override string ToString() => nameof(AppSettings);
