@@ -86,9 +86,8 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     {
         if (request.url is not { } url || !m_UrlSet_PastLargest.Add(url.GetCurrentUrl()))
             return;
-        Debuger.LogError($"NetLoader: {url.GetCurrentUrl()} answered with more than the largest download, "
-            + $"{AppSettings.Current.LargestDownloadMegabytes} MB, so {url.GetCurrentCDN()} is not asked for {url.urlContent} "
-            + "again in this run.");
+        Debuger.LogError($"NetLoader: {url.GetCurrentUrl()} sent more than the largest download, "
+            + $"{AppSettings.Current.LargestDownloadMegabytes} MB, so {url.GetCurrentCDN()} is not asked for it again in this run.");
     }
 
     private bool CanAsk(string address) => !m_UrlSet_PastLargest.Contains(address);

@@ -176,8 +176,8 @@ public class NetLoaderTests : HostedTest
 
         AssertAnswers("a#0 whole");
         Assert.Equal([0, 1], m_Server.Calls.Select(call => call.Host));
-        AssertError($"http://{m_Server.HostNames[0]}/a answered with more than the largest download, 1 MB, "
-            + $"so http://{m_Server.HostNames[0]} is not asked for /a again in this run.");
+        AssertError($"http://{m_Server.HostNames[0]}/a sent more than the largest download, 1 MB, "
+            + $"so http://{m_Server.HostNames[0]} is not asked for it again in this run.");
 
         // A later caller that would start on the first host starts on the other.
         Ask("a");
