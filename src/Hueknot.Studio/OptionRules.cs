@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Hueknot.Engine.Platform;
 using Hueknot.Studio.Braids;
 
 namespace Hueknot.Studio;
@@ -11,7 +12,8 @@ namespace Hueknot.Studio;
 /// </summary>
 /// <remarks>
 /// Each rule is the option's parser rather than a validator: validators run before the value is converted, and one that
-/// asks for a value that does not convert throws. So a value that is not a number is refused in the same words.
+/// asks for a value that does not convert throws. So a value that is not a number is refused in the same words. A rule
+/// between two options is a validator, and reads what was given.
 /// </remarks>
 internal static class OptionRules
 {
@@ -21,6 +23,10 @@ internal static class OptionRules
     private static readonly Lazy<int[]> s_Levels = new(() => [.. ShippedLevel.Table().Select(row => row.levelId).Order()]);
     private static readonly Lazy<int[]> s_Challenges =
         new(() => [.. ShippedLevel.ChallengeTable().Select(row => row.levelId).Order()]);
+
+    /// <summary>The level that opens each challenge.</summary>
+    private static readonly Lazy<Dictionary<int, int>> s_Openers =
+        new(() => ShippedLevel.ChallengeTable().ToDictionary(row => row.levelId, row => row.unlockLevelID));
 
     /// <summary>The ids of the shipped normal levels or challenges.</summary>
     public enum Table { Levels, Challenges }
@@ -74,6 +80,23 @@ internal static class OptionRules
         return option;
     }
 
+    /// <summary>
+    /// A folder that the command writes. It is made, and a file is written there and deleted, while the command line is
+    /// read: a folder that cannot be written would otherwise be found only once the game has played.
+    /// </summary>
+    public static Option<DirectoryInfo> Writable(this Option<DirectoryInfo> option)
+    {
+        option.CustomParser = argument =>
+        {
+            string text = argument.Tokens[^1].Value;
+            if (WriteFault(text) is not { } fault)
+                return new DirectoryInfo(text);
+            argument.AddError(Refusal(option.Name, "a folder that can be made and written", text, fault));
+            return null;
+        };
+        return option;
+    }
+
     /// <summary>An option of shipped levels or challenges given as A-B or A, in that order.</summary>
     public static Option<int[]> Range(string name, string description, Table table) => new(name)
     {
@@ -81,15 +104,43 @@ internal static class OptionRules
         CustomParser = argument =>
         {
             string text = argument.Tokens[^1].Value;
-            string[] ends = text.Split('-');
-            // Both ends are in the table, so that no range is made longer than the table.
-            if (ends.Length <= 2 && ReadId(ends[0], table) is { } first && ReadId(ends[^1], table) is { } last && first <= last
-                && Enumerable.Range(first, last - first + 1).ToArray() is var ids && ids.All(Ids(table).Contains))
+            if (ReadRange(text, table) is { } ids)
                 return ids;
             argument.AddError(Refusal(name, $"A-B or A within {Span(table)}", text));
             return [];
         },
     };
+
+    /// <summary>
+    /// Challenges that the levels asked for will open. Each opens once its level is passed, and the save is advanced to the
+    /// first level asked for: so by the last one every challenge is open but those whose level lies past it. Without levels
+    /// asked for, it is advanced past the level of each challenge asked for.
+    /// </summary>
+    public static Option<int[]> OpenedBy(this Option<int[]> challenges, Option<int[]> levels)
+    {
+        challenges.Validators.Add(result =>
+        {
+            string given = result.Tokens[^1].Value;
+            if (result.GetResult(levels)?.Tokens is not [.., var levelsGiven]
+                || ReadRange(levelsGiven.Value, Table.Levels) is not [.., int last])
+                return;
+            int[] shut = [.. (ReadRange(given, Table.Challenges) ?? []).Where(challenge => s_Openers.Value[challenge] > last)];
+            if (shut is [var first, ..])
+                result.AddError(Refusal(challenges.Name, $"challenges that {levels.Name} open", given,
+                    $"level {s_Openers.Value[first]} opens challenge {first}"));
+        });
+        return challenges;
+    }
+
+    /// <summary>A-B or A, with both ends in the table, so that no range is made longer than the table.</summary>
+    private static int[]? ReadRange(string text, Table table)
+    {
+        string[] ends = text.Split('-');
+        return ends.Length <= 2 && ReadId(ends[0], table) is { } first && ReadId(ends[^1], table) is { } last && first <= last
+            && Enumerable.Range(first, last - first + 1).ToArray() is var ids && ids.All(Ids(table).Contains)
+                ? ids
+                : null;
+    }
 
     private static int[] Ids(Table table) => (table == Table.Levels ? s_Levels : s_Challenges).Value;
 
@@ -114,5 +165,34 @@ internal static class OptionRules
             return default;
         };
 
-    private static string Refusal(string name, string what, string given) => $"{name} takes {what}, not \"{given}\".";
+    /// <summary>
+    /// Why nothing can be written in <paramref name="path"/>, in words of its own: the system's would name the file that
+    /// tried it, and call a file in the way one that cannot be found.
+    /// </summary>
+    private static string? WriteFault(string path)
+    {
+        if (path.Length == 0 || path.Contains('\0'))
+            return "it is not a path";
+        for (var above = new DirectoryInfo(path); above is not null; above = above.Parent)
+        {
+            if (File.Exists(above.FullName))
+                return $"{above.FullName} is a file";
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+            using var probe = new FileStream(Path.Combine(path, $".probe-{Environment.ProcessId}"),
+                FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+            probe.WriteByte(0);
+            return null;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return SafeFile.IsDiskFull(error) ? "the disk is full"
+                : Directory.Exists(path) ? "it cannot be written" : "it cannot be made";
+        }
+    }
+
+    private static string Refusal(string name, string what, string given, string? why = null) =>
+        $"{name} takes {what}, not \"{given}\"{(why is null ? "" : $": {why}")}.";
 }

@@ -29,7 +29,7 @@ internal static class BakeCommand
                 Console.WriteLine($"Baking {kind}");
                 bake(content);
             }
-            Console.WriteLine($"{content.ChangedFiles} files changed");
+            Console.WriteLine($"{English.Count(content.ChangedFiles, "file")} changed");
         });
         return command;
     }

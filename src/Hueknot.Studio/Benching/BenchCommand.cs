@@ -33,8 +33,8 @@ internal static class BenchCommand
         foreach (var (figure, value) in results)
             Console.WriteLine(figure.Line(value));
         var excesses = Array.FindAll(results, result => result.Value > result.Figure.Budget);
-        foreach (var (figure, _) in excesses)
-            Console.Error.WriteLine($"Over its budget: {figure.Line(figure.Budget)}");
+        foreach (var (figure, value) in excesses)
+            Console.Error.WriteLine(figure.Excess(value));
         return excesses.Length == 0 || reportOnly ? 0 : 1;
     }
 

@@ -15,7 +15,12 @@ internal sealed record Figure(string Name, double Budget, string Format)
 
     public static readonly Figure[] All = [FirstFrame, LevelReady, FrameP99, RopeStep, FrameAlloc, Analyse, Rss];
 
-    public string Line(double value) => $"{Name} {value.ToString(Format, CultureInfo.InvariantCulture)}";
+    public string Line(double value) => $"{Name} {Shown(value)}";
+
+    /// <summary>What is said of a value over the budget.</summary>
+    public string Excess(double value) => $"{Line(value)} is over its budget of {Shown(Budget)}";
+
+    private string Shown(double value) => value.ToString(Format, CultureInfo.InvariantCulture);
 
     /// <summary>The least of the values that this share of them do not exceed.</summary>
     public static double Percentile(IEnumerable<double> values, int percent)

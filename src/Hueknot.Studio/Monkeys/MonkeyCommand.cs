@@ -17,8 +17,9 @@ internal static class MonkeyCommand
         var seed = new Option<int>("--seed") { Description = "Chooses the input.", DefaultValueFactory = _ => 1 }.NotNegative();
         var level = new Option<int>("--level") { Description = "The level to start in.", DefaultValueFactory = _ => 1 }
             .OneOf(OptionRules.Table.Levels);
-        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." };
-        var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of the screen at each error." };
+        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." }.Writable();
+        var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of the screen at each error." }
+            .Writable();
         var command = new Command("monkey", "Makes random taps, drags, pauses and key presses over the whole game.")
         {
             minutes, seed, level, data, shots,
@@ -35,7 +36,7 @@ internal static class MonkeyCommand
                 Console.WriteLine($"minute {(int)(Clock.Time / 60)}: level {DataHelper.GetPlayerCurrentLevelID()}");
 
             Console.WriteLine(run.Sightings);
-            Console.WriteLine($"{run.Errors} errors");
+            Console.WriteLine(English.Count(run.Errors, "error"));
             return run.Errors == 0 ? 0 : 1;
         });
         return command;

@@ -10,13 +10,15 @@ internal static class PlayCommand
     public static Command Create()
     {
         var levels = OptionRules.Range("--levels", "The normal levels, as A-B or A.", OptionRules.Table.Levels);
-        var challenges = OptionRules.Range("--challenges", "The challenges, as A-B or A.", OptionRules.Table.Challenges);
+        var challenges = OptionRules.Range("--challenges", "The challenges, as A-B or A.", OptionRules.Table.Challenges)
+            .OpenedBy(levels);
         var steps = new Option<string>("--steps")
         {
             Description = $"The moves to make in every level in place of its shipped solution: {OptionRules.SlotPairsTaken}.",
         }.SlotPairs();
-        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." };
-        var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of each level and its result." };
+        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." }.Writable();
+        var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of each level and its result." }
+            .Writable();
         var command = new Command("play", "Plays the game headless by pointer events; level 1 unless told otherwise.")
         {
             levels, challenges, steps, data, shots,

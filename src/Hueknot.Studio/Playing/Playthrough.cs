@@ -23,6 +23,9 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
     /// <summary>What keeps the level asked for from being played, from the announcement of its start.</summary>
     private string? m_Fault;
 
+    /// <summary>The levels passed because they could not be played, whose buckets are no work of this sitting.</summary>
+    private readonly HashSet<int> m_Passed = [];
+
     private enum Outcome { Won, NotWon, Unplayable }
 
     public int Won { get; private set; }
@@ -36,17 +39,27 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
             m_Asked = (RopeLevelType.Normal, levels[0]);
         game.Boot(() => levels.FirstOrDefault(challenges.Select(UnlockingLevel).DefaultIfEmpty().Max() + 1));
         // Those that the save was advanced past, on booting, were not finished by this sitting.
-        int finishedBefore = FinishedPictures();
+        string[] finishedBefore = FinishedPictures();
         bool isGoingOn = levels.Index().All(entry => PlayLevel(entry.Item, isFirst: entry.Index == 0) != Outcome.NotWon);
         int levelsWon = Won;
         _ = isGoingOn && challenges.All(challenge => PlayChallenge(challenge) != Outcome.NotWon);
 
         // Only normal levels paint: without a win among them there is no work of this sitting to count.
+        int finished = FinishedPictures().Except(finishedBefore).Count(IsPaintedByWins);
         if (levelsWon > 0)
-            output.WriteLine($"{FinishedPictures() - finishedBefore} pictures finished");
+            output.WriteLine($"{English.Count(finished, "picture")} finished");
     }
 
-    private static int FinishedPictures() => DataHelper.GetAllMyPic()?.Count(picture => picture.isFinished) ?? 0;
+    private static string[] FinishedPictures() =>
+        [.. DataHelper.GetAllMyPic()?.Where(picture => picture.isFinished).Select(picture => picture.picNameID) ?? []];
+
+    /// <summary>
+    /// Whether the levels won, with those passed on booting, earn all of the picture's buckets without a level that the sitting
+    /// passed.
+    /// </summary>
+    private bool IsPaintedByWins(string picture) => DataHelper.GetPicConfig(picture) is { } config
+        && config.levelIds.Count(level => DataHelper.IsLevelPassed(level) && !m_Passed.Contains(level))
+            >= config.requireBucketCount;
 
     private static int UnlockingLevel(int challenge) => DataHelper.GetLevelChallengeConfig(challenge)?.unlockLevelID ?? 0;
 
@@ -96,7 +109,10 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
             : DataHelper.GetLevelConfig(id)?.levelName;
         m_Fault = levelName is null ? null : LevelFile.FaultOf(type, levelName);
         if (m_Fault is not null && type == RopeLevelType.Normal)
+        {
             GameDriver.PassLevel(id);
+            m_Passed.Add(id);
+        }
     }
 
     /// <param name="awaitReward">Waits for what follows a win.</param>
@@ -123,7 +139,7 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
         float deadline = Clock.Time + SecondsToVerdict;
         game.Host.StepUntil(() => m_IsWin is not null || Clock.Time > deadline);
         string verdict = m_IsWin switch { true => "won", false => "lost", null => "not solved" };
-        output.WriteLine($"{name}: {verdict} after {game.StepsTaken} moves");
+        output.WriteLine($"{name}: {verdict} after {English.Count(game.StepsTaken, "move")}");
         if (m_IsWin == true)
         {
             Won++;

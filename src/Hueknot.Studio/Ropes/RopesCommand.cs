@@ -39,7 +39,8 @@ internal static class RopesCommand
         referee.Disagreements.ForEach(Console.WriteLine);
         Console.WriteLine(FormattableString.Invariant($"slowest_verdict_s {referee.SlowestVerdict:0.00}"));
         Console.WriteLine(FormattableString.Invariant($"rope_step_ms {RopeStepMeter.Milliseconds(table):0.000}"));
-        Console.WriteLine($"{referee.Moves} moves, {referee.Disagreements.Count} disagreements");
+        Console.WriteLine(
+            $"{English.Count(referee.Moves, "move")}, {English.Count(referee.Disagreements.Count, "disagreement")}");
         return referee.Disagreements.Count == 0 ? 0 : 1;
     }
 }

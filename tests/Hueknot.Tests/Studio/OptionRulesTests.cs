@@ -3,8 +3,15 @@ using Hueknot.Studio;
 
 namespace Hueknot.Tests.Studio;
 
-public class OptionRulesTests
+public sealed class OptionRulesTests : IDisposable
 {
+    /// <summary>
+    /// A plain file, for {file} in a command line: unlike permissions, a file where a folder must be also stops the superuser.
+    /// </summary>
+    private readonly string m_File = Path.GetTempFileName();
+
+    public void Dispose() => File.Delete(m_File);
+
     [Theory]
     [InlineData("--levels", "play --levels 101")]
     [InlineData("--levels", "play --levels 5-3")]
@@ -23,9 +30,16 @@ public class OptionRulesTests
     [InlineData("--seed", "monkey --minutes 1 --seed -3")]
     [InlineData("--level", "monkey --minutes 1 --level 101")]
     [InlineData("--level", "recorder --level 0")]
+    [InlineData("--challenges", "play --challenges 1 --levels 5")]
+    [InlineData("--challenges", "play --levels 1-50 --challenges 9-12")]
+    [InlineData("--data", "play --data {file}")]
+    [InlineData("--data", "play --data /proc/1")]
+    [InlineData("--shots", "play --shots {file}/x")]
+    [InlineData("--shots", "play --shots /proc/1/shots")]
+    [InlineData("--shots", "monkey --minutes 1 --shots {file}/x/y")]
     public void A_value_that_cannot_be_played_is_refused_in_one_line_that_names_its_option(string option, string commandLine)
     {
-        var parsed = Program.Commands().Parse(commandLine.Split(' '));
+        var parsed = Program.Commands().Parse(commandLine.Replace("{file}", m_File).Split(' '));
         // Checked before running, so that a value let through starts no game in the test's process.
         Assert.NotEmpty(parsed.Errors);
 
@@ -42,6 +56,7 @@ public class OptionRulesTests
     [InlineData("play --levels 1-100 --challenges 1-20", 100)]
     [InlineData("play --levels 100", 1)]
     [InlineData("play --challenges 20", 0)]
+    [InlineData("play --levels 5-10 --challenges 1", 6)]
     [InlineData("play --steps 0342", null)]
     [InlineData("ropes --moves 0 --seed 0", null)]
     [InlineData("monkey --minutes 0.5 --level 100", null)]
@@ -53,6 +68,34 @@ public class OptionRulesTests
         Assert.Empty(parsed.Errors);
         if (levels is not null)
             Assert.Equal(levels, parsed.GetValue<int[]>("--levels")?.Length ?? 0);
+    }
+
+    [Theory]
+    [InlineData("--levels 5 --challenges 1", "not \"1\": level 10 opens challenge 1.")]
+    [InlineData("--levels 1-50 --challenges 1-20", "not \"1-20\": level 52 opens challenge 10.")]
+    [InlineData("--data {file}/data", "not \"{file}/data\": {file} is a file.")]
+    [InlineData("--shots /proc/1", "not \"/proc/1\": it cannot be written.")]
+    public void A_refusal_says_why(string options, string why)
+    {
+        var parsed = Program.Commands().Parse(["play", .. options.Replace("{file}", m_File).Split(' ')]);
+
+        Assert.EndsWith(why.Replace("{file}", m_File), Assert.Single(parsed.Errors).Message);
+    }
+
+    // Made while the command line is read; the file that tries it is gone again.
+    [Fact]
+    public void A_folder_to_write_is_made_and_tried()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName(), "shots");
+        try
+        {
+            Assert.Empty(Program.Commands().Parse(["play", "--shots", folder]).Errors);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
+        }
     }
 
     [Fact]

@@ -7,11 +7,12 @@ public sealed class PlayCommandTests
     [Fact]
     public void ErrorsOfTheLastSaveAreReportedLikeTheOthers()
     {
-        // Unlike permissions, a file in the folder's way also stops the superuser.
-        string blocked = Path.GetTempFileName();
+        // Unlike permissions, a file in the way of the saves' folder also stops the superuser.
+        var data = Directory.CreateTempSubdirectory("hueknot-play-");
         try
         {
-            using var play = new ChildProcess(ChildProcess.DotNet(typeof(GameDriver), "play", "--data", blocked + "/data"));
+            File.WriteAllText(Path.Combine(data.FullName, "PlayerSave"), "");
+            using var play = new ChildProcess(ChildProcess.DotNet(typeof(GameDriver), "play", "--data", data.FullName));
             string[] output = play.ReadToEnd();
 
             Assert.Contains("won 1 of 1", output);
@@ -20,7 +21,7 @@ public sealed class PlayCommandTests
         }
         finally
         {
-            File.Delete(blocked);
+            data.Delete(recursive: true);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class PlaythroughTests : GameTest
     public void ALevelThatCannotBePlayedIsSaidInALine_AndTheNextIsPlayed(int damaged)
     {
         Spoil(RopeLevelType.Normal, () => DataHelper.GetLevelConfig(damaged)!.levelName);
-        string[] verdicts = ["won after 1 moves", "won after 2 moves", "won after 2 moves"];
+        string[] verdicts = ["won after 1 move", "won after 2 moves", "won after 2 moves"];
         verdicts[damaged - 1] = "cannot be played: it is damaged";
 
         var run = new Playthrough(Driver, steps: null, shotsFolder: null, m_Output);
@@ -28,6 +28,23 @@ public sealed class PlaythroughTests : GameTest
         Assert.Equal(2, run.Won);
         AssertError($"level_00{damaged}\" cannot be played: it is damaged");
         Assert.True(DataHelper.IsLevelPassed(3));
+    }
+
+    // Levels 1 to 5 paint the first picture; one that the sitting passed, as those before the first asked for, is no work of it.
+    [IsolatedTheory]
+    [InlineData(null, "1 picture finished")]
+    [InlineData(5, "0 pictures finished")]
+    [InlineData(1, "0 pictures finished")]
+    public void OnlyThePicturesThatTheLevelsWonFinishAreCounted(int? damaged, string finished)
+    {
+        if (damaged is { } level)
+            Spoil(RopeLevelType.Normal, () => DataHelper.GetLevelConfig(level)!.levelName);
+
+        new Playthrough(Driver, steps: null, shotsFolder: null, m_Output).Play([1, 2, 3, 4, 5, 6], []);
+
+        Assert.Equal(finished, Lines[^1]);
+        if (damaged is not null)
+            AssertError("cannot be played: it is damaged");
     }
 
     [IsolatedFact]

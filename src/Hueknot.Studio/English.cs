@@ -1,0 +1,8 @@
+namespace Hueknot.Studio;
+
+/// <summary>Counts as a reader says them.</summary>
+internal static class English
+{
+    /// <summary>"1 move", "0 moves", "2 moves", for a noun that takes an s.</summary>
+    public static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
+}
