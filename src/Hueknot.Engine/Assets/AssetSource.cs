@@ -49,7 +49,7 @@ public abstract class AssetSource
         }
         catch (Exception error)
         {
-            Log.Error($"The asset \"{path}{loader.Extension}\" could not be loaded: {error.Message}");
+            Log.Caught($"The asset \"{path}{loader.Extension}\" could not be loaded: {error.Message}", error);
         }
         return null;
     }

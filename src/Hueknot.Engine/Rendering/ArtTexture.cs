@@ -89,7 +89,7 @@ internal sealed class ArtTexture : Texture
         }
         catch (Exception error)
         {
-            Log.Error($"The art \"{Name}\" cannot be drawn: {error.Message}");
+            Log.Caught($"The art \"{Name}\" cannot be drawn: {error.Message}", error);
             using var blank = SKSurface.Create(new SKImageInfo(Width, Height));
             return blank.Snapshot();
         }

@@ -1,3 +1,8 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Xml;
+using Hueknot.Engine.Platform;
+
 namespace Hueknot.Engine.Scene;
 
 public enum LogType
@@ -10,8 +15,8 @@ public enum LogType
 }
 
 /// <summary>
-/// One line of the log. Only an exception that nothing foresaw carries a <paramref name="Stack"/>: an error was foreseen by
-/// the code that wrote it, and its message says what, where and why.
+/// One line of the log. Only what nothing foresaw carries a <paramref name="Stack"/>, an exception or a check of the code that
+/// failed: an error was foreseen by the code that wrote it, and its message says what, where and why.
 /// </summary>
 public sealed record LogEntry(LogType Type, string Message, string Stack)
 {
@@ -34,8 +39,29 @@ public static class Log
     public static void Error(string message) => Written?.Invoke(new LogEntry(LogType.Error, message, ""));
 
     /// <summary>An exception that nothing foresaw, with its trace.</summary>
-    public static void Exception(Exception exception) => Written?.Invoke(
-        new LogEntry(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", StackOf(exception)));
+    public static void Exception(Exception exception) => Unforeseen(exception.Message, exception);
+
+    /// <summary>
+    /// What a handler that catches every exception logs. A fault of a kind that the code foresees (<see cref="IsForeseen"/>) is
+    /// an error of <paramref name="message"/> alone, which says what, where and why; any other exception keeps its trace, as
+    /// with <see cref="Exception(System.Exception)"/>, and its type leads the message.
+    /// </summary>
+    public static void Caught(string message, Exception exception)
+    {
+        if (IsForeseen(exception))
+            Error(message);
+        else
+            Unforeseen(message, exception);
+    }
+
+    /// <summary>A file or folder that cannot be read or written, or data that does not parse or runs past its bound.</summary>
+    public static bool IsForeseen(Exception exception) =>
+        SafeFile.IsFileError(exception) || exception is InvalidDataException or JsonException or FormatException or XmlException;
+
+    /// <summary>A check of the code that failed, with the trace of its caller, which places it.</summary>
+    [StackTraceHidden]
+    public static void Assert(string message) =>
+        Written?.Invoke(new LogEntry(LogType.Assert, message, new StackTrace(fNeedFileInfo: true).ToString()));
 
     /// <summary>Runs a callback of the game's; what it throws is logged, and the frame goes on.</summary>
     public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
@@ -66,6 +92,9 @@ public static class Log
             return false;
         }
     }
+
+    private static void Unforeseen(string message, Exception exception) => Written?.Invoke(
+        new LogEntry(LogType.Exception, $"{exception.GetType().Name}: {message}", StackOf(exception)));
 
     private static string StackOf(Exception exception) =>
         exception.InnerException is { } cause ? $"{exception.StackTrace}\nCaused by {cause}" : exception.StackTrace ?? "";

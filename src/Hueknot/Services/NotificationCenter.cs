@@ -34,9 +34,9 @@ public static class NotificationCenter
         {
             return [.. config.Split('|').SelectMany(ParseDay)];
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            Debuger.LogError("parse notif error: " + config);
+            Debuger.LogCaught($"parse notif error: {config}, msg = {e.Message}", e);
             return null;
         }
     }

@@ -4,6 +4,7 @@ using System.Text;
 using Hueknot.Engine.Assets;
 using Hueknot.Engine.Audio;
 using Hueknot.Engine.Platform;
+using Hueknot.Engine.Rendering;
 
 namespace Hueknot.Engine.Tests.Assets;
 
@@ -55,6 +56,29 @@ public class AssetTests : HostedTest
 
         Assert.Equal(["b", "a"], BuiltIn.LoadAll<SoundClip>("Sound").Select(clip => clip.Name));
         AssertError("Sound/cut.wav");
+    }
+
+    [IsolatedFact]
+    public void A_damaged_file_is_one_line_and_a_fault_in_a_loader_keeps_the_trace_of_where_it_was()
+    {
+        AssetLoaders.Register(Recipe.Read, ".recipe");
+        Put("Sound/cut.wav", s_Beep[..^10]);
+        Put("Art/cut.svg", "<svg width='2' height='2'><rect"u8.ToArray());
+        Put("Art/cut.png", [0x89, .. "PNG"u8]);
+        Put("cake.recipe", [1]);
+
+        Assert.Null(BuiltIn.Load<SoundClip>("Sound/cut"));
+        Assert.Null(BuiltIn.Load<PixelTexture>("Art/cut"));
+        Assert.Null(BuiltIn.Load<Recipe>("cake"));
+
+        var errors = Host.TakeErrors();
+        Assert.Equal(
+            [(LogType.Error, "Sound/cut.wav"), (LogType.Error, "Art/cut.png"), (LogType.Error, "Art/cut.svg"),
+                (LogType.Exception, "cake.recipe")],
+            errors.Select(error => (error.Type, error.Message.Split('"')[1])));
+        Assert.All(errors.SkipLast(1), error => Assert.Equal("", error.Stack));
+        Assert.StartsWith("NullReferenceException: The asset \"cake.recipe\" could not be loaded: ", errors[^1].Message);
+        Assert.Contains($"{nameof(Recipe)}.{nameof(Recipe.Read)}(", errors[^1].Stack);
     }
 
     [IsolatedFact]
@@ -126,6 +150,14 @@ public class AssetTests : HostedTest
                 BinaryPrimitives.WriteInt32LittleEndian(changed.AsSpan(signature == 0x04034B50 ? at + 22 : at + 24), length);
         }
         return changed;
+    }
+
+    /// <summary>Its loader reads a card beside it that may not be there.</summary>
+    private sealed class Recipe
+    {
+        public string Card { get; private init; } = "";
+
+        public static Recipe Read(AssetFile file) => new() { Card = file.Source.Load<DataAsset>(file.Path + ".card")!.Text };
     }
 
     private static void Put(string fileName, byte[] bytes)

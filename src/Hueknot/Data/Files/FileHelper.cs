@@ -131,7 +131,7 @@ public static class FileHelper
         }
         catch (Exception e)
         {
-            Debuger.LogError($"FileHelper: {record.GetType().Name} cannot be serialised! msg = {e.Message}");
+            Debuger.LogCaught($"FileHelper: {record.GetType().Name} cannot be serialised! msg = {e.Message}", e);
             return false;
         }
         return FileUtil.WriteAllBytes(path, bytes, out failure);

@@ -145,5 +145,5 @@ public static class FileUtil
     }
 
     private static void LogFailure(Exception e, [CallerMemberName] string operation = "") =>
-        Debuger.LogError($"FileUtil: {operation}() error! msg = {e.Message}");
+        Debuger.LogCaught($"FileUtil: {operation}() error! msg = {e.Message}", e);
 }

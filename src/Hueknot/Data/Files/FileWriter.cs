@@ -116,7 +116,7 @@ public class FileWriter : VantorSingleton<FileWriter>
             }
             catch (Exception e)
             {
-                Debuger.LogError($"FileWriter: _WriteAllBytesByAsyncProcess() error! msg = {e.Message}");
+                Debuger.LogCaught($"FileWriter: _WriteAllBytesByAsyncProcess() error! msg = {e.Message}", e);
             }
             return request;
         }

@@ -29,14 +29,17 @@ public static class SerializeUtil
 
     public static T? ToObject<T>(byte[]? bytes) where T : class => ToObject<T>(bytes, out _);
 
-    public static T? ToObject<T>(byte[]? bytes, out string? error) where T : class => Read<T>(bytes, isEncoded: false, out error);
+    /// <param name="error">Why the bytes do not read, if they do not.</param>
+    public static T? ToObject<T>(byte[]? bytes, out Exception? error) where T : class =>
+        Read<T>(bytes, isEncoded: false, out error);
 
     public static T? ToObjectFromEncode<T>(byte[]? bytes) where T : class => ToObjectFromEncode<T>(bytes, out _);
 
-    public static T? ToObjectFromEncode<T>(byte[]? bytes, out string? error) where T : class =>
+    /// <inheritdoc cref="ToObject{T}(byte[], out Exception)"/>
+    public static T? ToObjectFromEncode<T>(byte[]? bytes, out Exception? error) where T : class =>
         Read<T>(bytes, isEncoded: true, out error);
 
-    private static T? Read<T>(byte[]? bytes, bool isEncoded, out string? error) where T : class
+    private static T? Read<T>(byte[]? bytes, bool isEncoded, out Exception? error) where T : class
     {
         error = null;
         if (bytes is null)
@@ -48,7 +51,7 @@ public static class SerializeUtil
         }
         catch (Exception e)
         {
-            error = e.Message;
+            error = e;
             return null;
         }
     }

@@ -54,7 +54,7 @@ public abstract class VitalDataProxy : DataProxy
         }
         catch (Exception e)
         {
-            Debuger.LogError($"Parse {typeof(T).Name} failed: {e.Message}");
+            Debuger.LogCaught($"Parse {typeof(T).Name} failed: {e.Message}", e);
             return null;
         }
     }

@@ -15,14 +15,18 @@ internal sealed class SaveFile<T>(string path, SaveKind? kind = null) where T : 
     {
         if (!File.Exists(path))
             return null;
-        if (SerializeUtil.ToObjectFromEncode<T>(FileUtil.ReadAllBytes(path), out string? error) is { } record)
+        if (SerializeUtil.ToObjectFromEncode<T>(FileUtil.ReadAllBytes(path), out Exception? error) is { } record)
             return record;
 
         m_IsDamaged = !TryMoveAside(out string? aside, out _);
-        string why = error ?? "it holds no record";
-        Debuger.LogError(aside is null
+        string why = error?.Message ?? "it holds no record";
+        string line = aside is null
             ? $"SaveFile: {path} is damaged: {why}"
-            : $"SaveFile: {path} is damaged, and was set aside as {aside}: {why}");
+            : $"SaveFile: {path} is damaged, and was set aside as {aside}: {why}";
+        if (error is null)
+            Debuger.LogError(line);
+        else
+            Debuger.LogCaught(line, error);
         // One that cannot be moved, as in a read-only folder, stays under its own name, and is said all the same.
         if (kind is { } said)
             SaveNotice.CouldNotRead(said, aside ?? path);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using EngineLog = Hueknot.Engine.Scene.Log;
 
@@ -29,6 +30,21 @@ public static class Debuger
     {
         if (debugLevel <= DebugLevel.ERROR)
             EngineLog.Error(ProcssDataTime() + message);
+    }
+
+    /// <summary>What a handler that catches every exception logs: see <see cref="EngineLog.Caught"/>.</summary>
+    public static void LogCaught(string message, Exception exception)
+    {
+        if (debugLevel <= DebugLevel.ERROR)
+            EngineLog.Caught(ProcssDataTime() + message, exception);
+    }
+
+    /// <summary>A check of the code that failed, with the trace of where it was made.</summary>
+    [StackTraceHidden]
+    public static void LogAssert(string message)
+    {
+        if (debugLevel <= DebugLevel.ASSERT)
+            EngineLog.Assert(ProcssDataTime() + message);
     }
 
     /// <summary>What precedes a message: the time when <see cref="EnableDebugTime"/> is on, else nothing.</summary>

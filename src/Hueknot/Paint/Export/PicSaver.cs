@@ -48,7 +48,7 @@ public sealed class PicSaver : Singleton<PicSaver>
         }
         catch (Exception e)
         {
-            Debuger.LogError($"PaintPicSaver: SaveTexture2D(): _DoSaveTexToPhotoAlbum(): error! msg = {e.Message}");
+            Debuger.LogCaught($"PaintPicSaver: SaveTexture2D(): _DoSaveTexToPhotoAlbum(): error! msg = {e.Message}", e);
         }
     }
 

@@ -54,7 +54,7 @@ public static class ImageDataParser
         }
         catch (Exception e)
         {
-            Debuger.LogError($"ImageDataParser : ToImageData(): failed! msg = {e.Message}{Naming(source)}");
+            Debuger.LogCaught($"ImageDataParser : ToImageData(): failed! msg = {e.Message}{Naming(source)}", e);
             return null;
         }
     }
@@ -71,7 +71,7 @@ public static class ImageDataParser
         }
         catch (Exception e)
         {
-            Debuger.LogError($"ImageDataParser : RoomAreaDataFromBytes(): failed! msg = {e.Message}{Naming(source)}");
+            Debuger.LogCaught($"ImageDataParser : RoomAreaDataFromBytes(): failed! msg = {e.Message}{Naming(source)}", e);
             return null;
         }
     }

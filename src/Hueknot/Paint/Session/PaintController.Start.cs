@@ -91,8 +91,7 @@ public sealed partial class PaintController
         }
         catch (Exception e)
         {
-            Debuger.LogError(
-                $"PaintController: ProcessTex(): onPaintInitProcess error!, msg = {e.Message}, stack = {e.StackTrace}");
+            Debuger.LogCaught($"PaintController: ProcessTex(): onPaintInitProcess error!, msg = {e.Message}", e);
         }
     }
 

@@ -52,8 +52,8 @@ public abstract class Task
     protected bool __IsForcsStop() => m_IsForceStop;
 
     /// <summary>
-    /// Runs one of the task's steps. A throw is logged and leaves the task failed: data that does not read, which the step
-    /// says in its message, in one line; anything else with its trace, as nothing foresaw it.
+    /// Runs one of the task's steps. A throw is logged and leaves the task failed: a foreseen fault, such as data that does not
+    /// read, which the step says in its message, in one line; anything else with its trace, as nothing foresaw it.
     /// </summary>
     protected internal bool Attempt(Action step)
     {
@@ -64,8 +64,7 @@ public abstract class Task
         catch (Exception e)
         {
             IsFailed = true;
-            string trace = e is InvalidDataException ? "" : $", stack = {e.StackTrace}";
-            Debuger.LogError($"{Name}: failed! msg = {e.Message}{trace}");
+            Debuger.LogCaught($"{Name}: failed! msg = {e.Message}", e);
         }
 
         return !IsFailed;

@@ -92,9 +92,9 @@ public sealed class DeliveryStatisticser_New : VantorSingleton<DeliveryStatistic
                     ReportOnce(key, condition);
             }
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            Debuger.LogError(errorText);
+            Debuger.LogCaught($"{errorText}, msg = {e.Message}", e);
         }
     }
 

@@ -48,7 +48,9 @@ public sealed class ImageDataParserTests : PaintTest
         foreach (byte[] file in files)
         {
             Assert.Null(ImageDataParser.ToImageData(file));
-            AssertError("ImageDataParser : ToImageData(): failed! msg = ");
+            LogEntry error = Assert.Single(Host.TakeErrors());
+            Assert.StartsWith("[Error] ImageDataParser : ToImageData(): failed! msg = ", error.ToString());
+            Assert.Equal("", error.Stack);
         }
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000_000);

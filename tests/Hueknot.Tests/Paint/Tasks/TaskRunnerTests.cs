@@ -25,7 +25,7 @@ public sealed class TaskRunnerTests : HostedTest
         Assert.Equal(["a main", "b main", "d main", "c main"], finishes);
         // Data that does not read is foreseen and said in one line; what nothing foresaw keeps its trace.
         Assert.Collection(Host.TakeErrors(),
-            error => Assert.Contains(nameof(TasksRunInOrderOffTheMainThreadAndAllFinishOnItWhateverBefellThem), error.Message),
+            error => Assert.Contains(nameof(TasksRunInOrderOffTheMainThreadAndAllFinishOnItWhateverBefellThem), error.Stack),
             error => Assert.Equal("[Error] GenericTask: failed! msg = the picture does not read", error.ToString()));
 
         void Note(List<string> log, string name) =>

@@ -76,7 +76,7 @@ public sealed class MainGalleryPicItem : ScrollViewItem, IView
     {
         OnBeforeLoading();
         if (string.IsNullOrEmpty(picName) || itemType == ItemType.invalid)
-            Debuger.LogError("数据异常，请检查代码");
+            Debuger.LogAssert($"MainGalleryPicItem: OnRefresh(): 数据异常，请检查代码, picName = {picName}, type = {itemType}");
         else
             LoadPicture();
     }

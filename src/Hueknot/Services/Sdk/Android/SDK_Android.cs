@@ -55,7 +55,7 @@ public sealed partial class SDK_Android : SDKManager
         }
         catch (Exception error)
         {
-            Debuger.LogError($"Call android failed, method = {method}, caused: {error.Message}");
+            Debuger.LogCaught($"Call android failed, method = {method}, caused: {error.Message}", error);
             return false;
         }
     }
@@ -73,7 +73,7 @@ public sealed partial class SDK_Android : SDKManager
         }
         catch (Exception error)
         {
-            Debuger.LogError(error.Message);
+            Debuger.LogCaught($"get android sdkManager instance failed, caused: {error.Message}", error);
         }
         return null;
     }

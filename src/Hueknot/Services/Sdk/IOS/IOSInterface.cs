@@ -115,7 +115,7 @@ public static class IOSInterface
         }
         catch (Exception error)
         {
-            Debuger.LogError($"Call ios failed, method = {function}, caused: {error.Message}");
+            Debuger.LogCaught($"Call ios failed, method = {function}, caused: {error.Message}", error);
             return default;
         }
     }

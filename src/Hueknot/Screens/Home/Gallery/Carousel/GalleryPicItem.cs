@@ -53,7 +53,7 @@ public sealed class GalleryPicItem : ScrollViewItem, IView
     {
         m_itemData = data as GalleryPicUiData;
         if (m_itemData is null)
-            Debuger.LogError("数据异常，请检查代码");
+            Debuger.LogAssert($"GalleryPicItem: OnRefreshData(): 数据异常，请检查代码, data = {data?.GetType().Name ?? "null"}");
         Refresh();
     }
 
