@@ -86,15 +86,15 @@ internal static class OptionRules
     /// </summary>
     public static Option<DirectoryInfo> Writable(this Option<DirectoryInfo> option)
     {
-        option.CustomParser = argument =>
-        {
-            string text = argument.Tokens[^1].Value;
-            if (WriteFault(text) is not { } fault)
-                return new DirectoryInfo(text);
-            argument.AddError(Refusal(option.Name, "a folder that can be made and written", text, fault));
-            return null;
-        };
+        option.CustomParser = WritableFolder(option.Name);
         return option;
+    }
+
+    /// <inheritdoc cref="Writable(Option{DirectoryInfo})"/>
+    public static Argument<DirectoryInfo> Writable(this Argument<DirectoryInfo> folder)
+    {
+        folder.CustomParser = WritableFolder(folder.Name);
+        return folder;
     }
 
     /// <summary>An option of shipped levels or challenges given as A-B or A, in that order.</summary>
@@ -164,6 +164,15 @@ internal static class OptionRules
             argument.AddError(Refusal(name, what(), text));
             return default;
         };
+
+    private static Func<ArgumentResult, DirectoryInfo?> WritableFolder(string name) => argument =>
+    {
+        string text = argument.Tokens[^1].Value;
+        if (WriteFault(text) is not { } fault)
+            return new DirectoryInfo(text);
+        argument.AddError(Refusal(name, "a folder that can be made and written", text, fault));
+        return null;
+    };
 
     /// <summary>
     /// Why nothing can be written in <paramref name="path"/>, in words of its own: the system's would name the file that

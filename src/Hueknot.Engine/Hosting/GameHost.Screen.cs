@@ -11,9 +11,15 @@ public abstract partial class GameHost
     public GameHost SaveScreenshot(string path)
     {
         var picture = Screenshot();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, picture.ToPng());
-        picture.DestroyNow();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllBytes(path, picture.ToPng());
+        }
+        finally
+        {
+            picture.DestroyNow();
+        }
         return this;
     }
 }

@@ -1,3 +1,4 @@
+using Hueknot.Engine.Platform;
 using Hueknot.Framework.Events;
 using Hueknot.Game;
 using Hueknot.Game.Levels;
@@ -54,12 +55,13 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
         [.. DataHelper.GetAllMyPic()?.Where(picture => picture.isFinished).Select(picture => picture.picNameID) ?? []];
 
     /// <summary>
-    /// Whether the levels won, with those passed on booting, earn all of the picture's buckets without a level that the sitting
-    /// passed.
+    /// Whether the bucket that finished the picture was a level won. Levels are passed in the order of their ids, so its
+    /// last bucket is that of the passed level that brought its count of buckets to the number it needs.
     /// </summary>
-    private bool IsPaintedByWins(string picture) => DataHelper.GetPicConfig(picture) is { } config
-        && config.levelIds.Count(level => DataHelper.IsLevelPassed(level) && !m_Passed.Contains(level))
-            >= config.requireBucketCount;
+    private bool IsPaintedByWins(string picture) => DataHelper.GetPicConfig(picture) is { requireBucketCount: > 0 } config
+        && config.levelIds.Where(DataHelper.IsLevelPassed).Order().ElementAtOrDefault(config.requireBucketCount - 1)
+            is var last and > 0
+        && !m_Passed.Contains(last);
 
     private static int UnlockingLevel(int challenge) => DataHelper.GetLevelChallengeConfig(challenge)?.unlockLevelID ?? 0;
 
@@ -149,9 +151,19 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
         return m_IsWin == true ? Outcome.Won : Outcome.NotWon;
     }
 
+    /// <summary>A shot that cannot be written, where something stands in its way, is said in one line, and the run goes on.</summary>
     private void Shoot(string name)
     {
-        if (shotsFolder is not null)
-            game.Host.SaveScreenshot(Path.Combine(shotsFolder, $"{name}.png"));
+        if (shotsFolder is null)
+            return;
+        string path = Path.Combine(shotsFolder, $"{name}.png");
+        try
+        {
+            game.Host.SaveScreenshot(path);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Error($"The shot {path} could not be written: {error.Message}");
+        }
     }
 }

@@ -11,7 +11,7 @@ internal static class ShotsCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<DirectoryInfo>("DIR");
+        var folder = new Argument<DirectoryInfo>("DIR").Writable();
         var only = new Option<string>("--only") { Description = "The class of the one window to open." };
         var command = new Command("shots", "Opens every window with sample data and writes <WindowClass>.png.") { folder, only };
         command.SetAction(parsed => parsed.GetValue(only) is { } window

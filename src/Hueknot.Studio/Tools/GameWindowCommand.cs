@@ -12,7 +12,8 @@ internal static class GameWindowCommand
     /// <param name="open">Called once the game has loaded its data, just before it enters the save's level.</param>
     public static Command Create(string name, string description, Action<ParseResult> open)
     {
-        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; Studio/ in the player's by default." };
+        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; Studio/ in the player's by default." }
+            .Writable();
         var command = new Command(name, description) { data };
         command.SetAction(parsed =>
         {

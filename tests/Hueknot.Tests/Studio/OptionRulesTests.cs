@@ -37,6 +37,8 @@ public sealed class OptionRulesTests : IDisposable
     [InlineData("--shots", "play --shots {file}/x")]
     [InlineData("--shots", "play --shots /proc/1/shots")]
     [InlineData("--shots", "monkey --minutes 1 --shots {file}/x/y")]
+    [InlineData("--data", "recorder --data {file}")]
+    [InlineData("DIR", "shots {file}/x")]
     public void A_value_that_cannot_be_played_is_refused_in_one_line_that_names_its_option(string option, string commandLine)
     {
         var parsed = Program.Commands().Parse(commandLine.Replace("{file}", m_File).Split(' '));

@@ -46,7 +46,7 @@ public class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadType load
     public int retryCount { get; private set; }
     public long responseCode { get; private set; }
 
-    /// <summary>The answer was longer than the largest download, which no try on either host would change.</summary>
+    /// <summary>The answer was longer than the largest download, which no later try on that host would change.</summary>
     public bool isPastLargestDownload { get; private set; }
 
     /// <summary>The headers of the answer, after a successful transfer.</summary>

@@ -84,10 +84,12 @@ public partial class NetLoader : VantorSingleton<NetLoader>, INetLoader
     /// </summary>
     private void MarkPastLargest(NetLoadRequest request)
     {
-        if (request.url is not { } url || !m_UrlSet_PastLargest.Add(url.GetCurrentUrl()))
+        if (request.url?.GetCurrentUrl() is not { } address || !m_UrlSet_PastLargest.Add(address))
             return;
-        Debuger.LogError($"NetLoader: {url.GetCurrentUrl()} sent more than the largest download, "
-            + $"{AppSettings.Current.LargestDownloadMegabytes} MB, so {url.GetCurrentCDN()} is not asked for it again in this run.");
+        // An address of its own, past the content hosts, names its host itself.
+        string host = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) ? uri.GetLeftPart(UriPartial.Authority) : address;
+        Debuger.LogError($"NetLoader: {address} sent more than the largest download, "
+            + $"{AppSettings.Current.LargestDownloadMegabytes} MB, so {host} is not asked for it again in this run.");
     }
 
     private bool CanAsk(string address) => !m_UrlSet_PastLargest.Contains(address);

@@ -30,11 +30,12 @@ public sealed class PlaythroughTests : GameTest
         Assert.True(DataHelper.IsLevelPassed(3));
     }
 
-    // Levels 1 to 5 paint the first picture; one that the sitting passed, as those before the first asked for, is no work of it.
+    // Levels 1 to 5 paint the first picture. A level that the sitting passed, as those before the first asked for, is no work
+    // of it: the picture counts when a level won pours its last bucket.
     [IsolatedTheory]
     [InlineData(null, "1 picture finished")]
     [InlineData(5, "0 pictures finished")]
-    [InlineData(1, "0 pictures finished")]
+    [InlineData(1, "1 picture finished")]
     public void OnlyThePicturesThatTheLevelsWonFinishAreCounted(int? damaged, string finished)
     {
         if (damaged is { } level)
