@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Hueknot.Engine.Platform;
@@ -5,13 +6,19 @@ namespace Hueknot.Engine.Platform;
 /// <summary>The values of a deployment, from appsettings.json beside the executable.</summary>
 public sealed record AppSettings
 {
+    // Escapes what would break the line, and leaves the rest of a host as written.
+    private static readonly JsonSerializerOptions s_Quoting = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static AppSettings Current
     {
         get => field ??= Read(Folders.Application + "/appsettings.json");
         set;
     }
 
-    /// <summary>The two hosts that serve downloads, without a scheme.</summary>
+    /// <summary>
+    /// The two hosts that serve downloads, each with its port or without, and without a scheme: a leading "https://" and a
+    /// trailing "/" are taken off as the file is read.
+    /// </summary>
     public IReadOnlyList<string> ContentHosts { get; init; } = [];
 
     /// <summary>Where feedback is mailed.</summary>
@@ -41,7 +48,8 @@ public sealed record AppSettings
     /// <summary>
     /// A file that cannot be read, or that holds no object of values, is logged in one line and every value is its default.
     /// Otherwise a value that is missing, of the wrong type or out of range is logged in one line and takes its default,
-    /// and every other value is read as written.
+    /// and every other value is read as written. An entry of the hosts that is no host is logged in one line and left out;
+    /// a list that is left with none is out of range.
     /// </summary>
     public static AppSettings Read(string path)
     {
@@ -53,7 +61,7 @@ public sealed record AppSettings
         }
         catch (Exception error) when (SafeFile.IsFileError(error) || error is JsonException)
         {
-            Log.Error($"{path} could not be read: {error.Message}");
+            Log.Error($"{path} could not be read: {(error is JsonException notJson ? Where(notJson) : error.Message)}");
             return new AppSettings();
         }
         if (root.ValueKind != JsonValueKind.Object)
@@ -67,7 +75,8 @@ public sealed record AppSettings
             ValueOf(root, path, name, fallback, kind, read, isSecret);
         return new AppSettings
         {
-            ContentHosts = Value(nameof(ContentHosts), defaults.ContentHosts, "a list of host names", HostNames),
+            ContentHosts = Value(nameof(ContentHosts), defaults.ContentHosts, "a list of at least one host name",
+                (JsonElement value, out IReadOnlyList<string> hosts) => HostNames(value, path, out hosts)),
             SupportAddress = Value(nameof(SupportAddress), defaults.SupportAddress, "a text", Text),
             StoreLink = Value(nameof(StoreLink), defaults.StoreLink, "a text", Text),
             AppStoreId = Value(nameof(AppStoreId), defaults.AppStoreId, "a text", Text),
@@ -100,12 +109,25 @@ public sealed record AppSettings
         return value.ValueKind == JsonValueKind.String;
     }
 
-    private static bool HostNames(JsonElement value, out IReadOnlyList<string> hosts)
+    /// <summary>The hosts of a list of texts. Each entry that is no host is said, and left out.</summary>
+    private static bool HostNames(JsonElement value, string path, out IReadOnlyList<string> hosts)
     {
-        bool fits = value.ValueKind == JsonValueKind.Array
-            && value.EnumerateArray().All(host => host.ValueKind == JsonValueKind.String);
-        hosts = fits ? [.. value.EnumerateArray().Select(host => host.GetString()!)] : [];
-        return fits;
+        hosts = [];
+        bool isTexts = value.ValueKind == JsonValueKind.Array
+            && value.EnumerateArray().All(entry => entry.ValueKind == JsonValueKind.String);
+        if (!isTexts)
+            return false;
+        var kept = new List<string>();
+        foreach (string written in value.EnumerateArray().Select(entry => entry.GetString()!))
+        {
+            if (HostName.TryRead(written, out string? host))
+                kept.Add(host);
+            else
+                Log.Error($"{nameof(ContentHosts)} in {path} holds {Quoted(written)}, which is not {HostName.Taken}: "
+                    + "it is left out.");
+        }
+        hosts = kept;
+        return kept.Count > 0;
     }
 
     // A fraction, or a number past the range of int, does not fit.
@@ -115,12 +137,23 @@ public sealed record AppSettings
         return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out whole) && whole > 0;
     }
 
+    /// <summary>
+    /// Where a text stops being JSON. The parser's own message quotes the text there, which may run over lines, so that
+    /// the fault would no longer be one line.
+    /// </summary>
+    private static string Where(JsonException error) => error is { LineNumber: { } line, BytePositionInLine: { } position }
+        ? $"it is not JSON: the parser stopped at line {line + 1}, byte {position + 1}."
+        : "it is not JSON.";
+
+    /// <summary>A text as JSON writes it, so that it shows its own ends and stays on one line whatever it holds.</summary>
+    private static string Quoted(string text) => JsonSerializer.Serialize(text, s_Quoting);
+
     /// <summary>A value in a few words, on one line whatever it holds.</summary>
     private static string Describe(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Number => $"the number {value.GetRawText()}",
         JsonValueKind.String => "a text",
-        JsonValueKind.Array => "a list",
+        JsonValueKind.Array => value.GetArrayLength() == 0 ? "an empty list" : "a list",
         JsonValueKind.Object => "an object",
         _ => value.GetRawText(),
     };
