@@ -1,6 +1,8 @@
 using System.CommandLine;
+using System.CommandLine.Completions;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Hueknot.Data.Saves;
 using Hueknot.Engine.Platform;
 using Hueknot.Studio.Braids;
 
@@ -19,6 +21,8 @@ internal static class OptionRules
 {
     /// <summary>What <see cref="SlotPairs"/> takes, for its option's help as well.</summary>
     public const string SlotPairsTaken = "pairs of slot digits, from and to, such as 0342 for 0 to 3 and then 4 to 2";
+
+    private const string WritableTaken = "a folder that can be made and written";
 
     private static readonly Lazy<int[]> s_Levels = new(() => [.. ShippedLevel.Table().Select(row => row.levelId).Order()]);
     private static readonly Lazy<int[]> s_Challenges =
@@ -81,8 +85,9 @@ internal static class OptionRules
     }
 
     /// <summary>
-    /// A folder that the command writes. It is made, and a file is written there and deleted, while the command line is
-    /// read: a folder that cannot be written would otherwise be found only once the game has played.
+    /// A folder that the command writes, tried while the command line is read: one that cannot be written would otherwise be
+    /// found only once the game has played. Trying it leaves nothing, so that a command line refused, or one that asks for
+    /// help, makes no folder; the command makes it as it first writes there.
     /// </summary>
     public static Option<DirectoryInfo> Writable(this Option<DirectoryInfo> option)
     {
@@ -90,11 +95,40 @@ internal static class OptionRules
         return option;
     }
 
+    /// <summary>The same, with a folder to write when none is given, which is tried as one given would be.</summary>
+    public static Option<DirectoryInfo> Writable(this Option<DirectoryInfo> option, Func<string> byDefault)
+    {
+        option.DefaultValueFactory = argument =>
+        {
+            string path = byDefault();
+            if (WriteFault(path) is { } fault)
+                argument.AddError(Refusal(option.Name, WritableTaken, path, fault, isDefault: true));
+            return new DirectoryInfo(path);
+        };
+        return option.Writable();
+    }
+
     /// <inheritdoc cref="Writable(Option{DirectoryInfo})"/>
     public static Argument<DirectoryInfo> Writable(this Argument<DirectoryInfo> folder)
     {
         folder.CustomParser = WritableFolder(folder.Name);
         return folder;
+    }
+
+    /// <summary>One of the names that <paramref name="choices"/> answers, which its refusal lists.</summary>
+    public static Option<string> OneOf(this Option<string> option, Func<IEnumerable<string>> choices)
+    {
+        option.CustomParser = argument =>
+        {
+            string text = argument.Tokens[^1].Value;
+            string[] names = [.. choices()];
+            if (names.Contains(text))
+                return text;
+            argument.AddError(Refusal(option.Name, $"one of {string.Join(", ", names)}", text));
+            return null;
+        };
+        option.CompletionSources.Add(_ => choices().Select(name => new CompletionItem(name)));
+        return option;
     }
 
     /// <summary>An option of shipped levels or challenges given as A-B or A, in that order.</summary>
@@ -130,6 +164,44 @@ internal static class OptionRules
                     $"level {s_Openers.Value[first]} opens challenge {first}"));
         });
         return challenges;
+    }
+
+    /// <summary>
+    /// A data folder whose save has not passed the first of the levels asked for, or level 1 when neither levels nor
+    /// challenges are: booting passes the levels before it but takes no save back, so the game would offer a later one.
+    /// </summary>
+    public static Option<DirectoryInfo> NotPast(this Option<DirectoryInfo> data, Option<int[]> levels, Option<int[]> challenges)
+    {
+        data.Validators.Add(result =>
+        {
+            string given = result.Tokens[^1].Value;
+            int? first = result.GetResult(levels)?.Tokens is [.., var levelsGiven]
+                ? ReadRange(levelsGiven.Value, Table.Levels)?[0]
+                : result.GetResult(challenges) is null ? 1 : null;
+            if (first is { } level && PlayerDataProxy.CurrentLevelIn(given) is { } current && current > level)
+                result.AddError(Refusal(data.Name, $"a folder whose save has not passed level {level}", given,
+                    $"its save has passed level {current - 1}"));
+        });
+        return data;
+    }
+
+    /// <summary>
+    /// Why a headless game that is given no data folder cannot play in the temporary folder, as a refusal of the variable
+    /// that names it; null when it can.
+    /// </summary>
+    public static string? TemporaryFolderRefusal()
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetTempPath());
+        try
+        {
+            Directory.Delete(Directory.CreateTempSubdirectory("hueknot-").FullName);
+            return null;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            string fault = Path.Exists(folder) ? WriteFault(folder) ?? "it cannot be written" : "there is no such folder";
+            return Refusal("TMPDIR", "a folder that can be written", folder, fault);
+        }
     }
 
     /// <summary>A-B or A, with both ends in the table, so that no range is made longer than the table.</summary>
@@ -170,38 +242,83 @@ internal static class OptionRules
         string text = argument.Tokens[^1].Value;
         if (WriteFault(text) is not { } fault)
             return new DirectoryInfo(text);
-        argument.AddError(Refusal(name, "a folder that can be made and written", text, fault));
+        argument.AddError(Refusal(name, WritableTaken, text, fault));
         return null;
     };
 
     /// <summary>
     /// Why nothing can be written in <paramref name="path"/>, in words of its own: the system's would name the file that
-    /// tried it, and call a file in the way one that cannot be found.
+    /// tried it, and call a file in the way one that cannot be found. The system is asked: the folders that are missing are
+    /// made and a file is written in the last, and all of them are removed again, the parents too.
     /// </summary>
     private static string? WriteFault(string path)
     {
         if (path.Length == 0 || path.Contains('\0'))
             return "it is not a path";
-        for (var above = new DirectoryInfo(path); above is not null; above = above.Parent)
+        // Deepest first, as they are removed.
+        List<string> missing = [];
+        for (var above = new DirectoryInfo(path); !above.Exists; above = above.Parent!)
         {
             if (File.Exists(above.FullName))
                 return $"{above.FullName} is a file";
+            missing.Add(above.FullName);
         }
         try
         {
             Directory.CreateDirectory(path);
-            using var probe = new FileStream(Path.Combine(path, $".probe-{Environment.ProcessId}"),
-                FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
-            probe.WriteByte(0);
+            Probe(path);
             return null;
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            return SafeFile.IsDiskFull(error) ? "the disk is full"
+            return error is PathTooLongException ? "a name in it is too long"
+                : SafeFile.IsDiskFull(error) ? "the disk is full"
                 : Directory.Exists(path) ? "it cannot be written" : "it cannot be made";
+        }
+        finally
+        {
+            missing.Where(Directory.Exists).ToList().ForEach(RemoveIfEmpty);
         }
     }
 
-    private static string Refusal(string name, string what, string given, string? why = null) =>
-        $"{name} takes {what}, not \"{given}\"{(why is null ? "" : $": {why}")}.";
+    /// <summary>
+    /// Writes a byte to a new file in <paramref name="folder"/>, which goes when it is closed. A file or a link that already
+    /// has its name is neither opened nor followed, and the next name is tried.
+    /// </summary>
+    private static void Probe(string folder)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            string path = Path.Combine(folder, $".probe-{Environment.ProcessId}{(attempt == 1 ? "" : $"-{attempt}")}");
+            try
+            {
+                using var probe = new FileStream(
+                    path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+                probe.WriteByte(0);
+                return;
+            }
+            catch (IOException) when (attempt < 10 && IsTaken(path))
+            {
+            }
+        }
+    }
+
+    /// <summary>Whether anything has the name: a file, a folder, or a link, even one to nothing.</summary>
+    private static bool IsTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>One that something else has written in since it was made is left to it.</summary>
+    private static void RemoveIfEmpty(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <param name="isDefault">Whether the value refused is the option's default, which was not given.</param>
+    private static string Refusal(string name, string what, string given, string? why = null, bool isDefault = false) =>
+        $"{name} takes {what}, not {(isDefault ? "its default " : "")}\"{given}\"{(why is null ? "" : $": {why}")}.";
 }

@@ -9,7 +9,11 @@ public sealed record PlayedSound(string Name, float Volume, bool Loop, float Rea
 // A headless game touches nothing of the user's: not the saves, the pictures, the speakers or the browser.
 public sealed partial class HeadlessHost
 {
-    private readonly string m_ScratchFolder = Directory.CreateTempSubdirectory("hueknot-").FullName;
+    /// <summary>
+    /// Holds the data folder unless one is named, and the album. A host that is given a data folder needs no temporary folder:
+    /// this one is made only if the game saves a picture to the album.
+    /// </summary>
+    private string m_ScratchFolder = "";
 
     /// <summary>Every sound started so far, in order. The caller may clear it.</summary>
     public List<PlayedSound> Sounds { get; } = [];
@@ -21,11 +25,14 @@ public sealed partial class HeadlessHost
 
     private void OpenPlatform(string? dataFolder)
     {
+        m_ScratchFolder = dataFolder is null
+            ? Directory.CreateTempSubdirectory("hueknot-").FullName
+            : Path.Combine(Path.GetTempPath(), $"hueknot-{Path.GetRandomFileName()}");
         Folders.Data = dataFolder ?? m_ScratchFolder + "/data";
         m_DataFolderLock = DataFolderLock.Take(Folders.Data);
         if (m_DataFolderLock is null)
         {
-            Directory.Delete(m_ScratchFolder, recursive: true);
+            DeleteScratchFolder();
             throw new DataFolderInUseException(DataFolderLock.InUse(Folders.Data));
         }
         Folders.Pictures = m_ScratchFolder + "/pictures";
@@ -41,13 +48,19 @@ public sealed partial class HeadlessHost
         m_DataFolderLock?.Dispose();
         try
         {
-            Directory.Delete(m_ScratchFolder, recursive: true);
+            DeleteScratchFolder();
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
             // A worker thread may still be writing there.
             Log.Warning($"{m_ScratchFolder} was left behind: {error.Message}");
         }
+    }
+
+    private void DeleteScratchFolder()
+    {
+        if (Directory.Exists(m_ScratchFolder))
+            Directory.Delete(m_ScratchFolder, recursive: true);
     }
 
     private void RecordSound(Speaker speaker) =>

@@ -14,6 +14,9 @@ public sealed partial class HeadlessHost : GameHost, IDisposable
 
     /// <param name="dataFolder">The player's data; unless named, a fresh folder that goes with the host.</param>
     /// <exception cref="Platform.DataFolderInUseException">A game in another process runs on that folder.</exception>
+    /// <exception cref="IOException">
+    /// None is named, and none can be made in the temporary folder; so can <see cref="UnauthorizedAccessException"/>.
+    /// </exception>
     public HeadlessHost(string? dataFolder = null)
     {
         OpenPlatform(dataFolder);

@@ -18,9 +18,13 @@ public static class Folders
     /// <summary>The player's data; it exists once asked for. A host may name another folder before the game starts.</summary>
     public static string Data
     {
-        get => s_Data ??= Create($"{UserFolder(Environment.SpecialFolder.LocalApplicationData)}/{SystemFacts.ProductName}");
+        get => s_Data ??= Create(PlayerData);
         set => s_Data = Create(value);
     }
+
+    /// <summary>Where <see cref="Data"/> lies unless a host names another folder. Asking makes nothing.</summary>
+    public static string PlayerData =>
+        Normalise($"{UserFolder(Environment.SpecialFolder.LocalApplicationData)}/{SystemFacts.ProductName}");
 
     /// <summary>
     /// What the game keeps only to start faster, which may be lost at any time: the user's cache folder, which may not exist

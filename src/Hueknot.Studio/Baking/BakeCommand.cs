@@ -17,8 +17,7 @@ internal static class BakeCommand
 
     public static Command Create()
     {
-        var only = new Option<string>("--only") { Description = "Bakes one kind of content." };
-        only.AcceptOnlyFromAmong([.. s_Bakers.Keys]);
+        var only = new Option<string>("--only") { Description = "Bakes one kind of content." }.OneOf(() => s_Bakers.Keys);
 
         var command = new Command("bake", "Makes every generated file in content/.") { only };
         command.SetAction(parsed =>

@@ -9,6 +9,7 @@ using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Level;
 using Hueknot.Studio.Playing;
+using Hueknot.Studio.Shots;
 
 namespace Hueknot.Studio.Monkeys;
 
@@ -93,8 +94,8 @@ internal sealed class MonkeyRun(HeadlessHost host, Random random, string? shotsF
             Errors++;
             string windows = string.Join(", ", GameDriver.ShownWindows.Select(window => window.GetType().Name));
             Console.Error.WriteLine($"{error}\n  on {windows}, after\n{m_Trail}");
-            if (shotsFolder is not null)
-                host.SaveScreenshot(Path.Combine(shotsFolder, $"error_{Errors}.png"));
+            if (shotsFolder is not null && Shot.Save(host, Path.Combine(shotsFolder, $"error_{Errors}.png")) is { } fault)
+                Console.Error.WriteLine(fault);
         }
     }
 }

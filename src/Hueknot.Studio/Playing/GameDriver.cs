@@ -110,12 +110,27 @@ internal sealed partial class GameDriver(GameHost host)
         return this;
     }
 
-    /// <summary>Makes the moves of a record by taps, for as long as the level takes them.</summary>
+    /// <inheritdoc cref="TryPlay"/>
     public GameDriver Play(string steps)
     {
-        foreach (var step in (RopeRecorder.LoadFromString(steps) ?? []).TakeWhile(_ => IsPlaying))
-            TapSlot(step.handleSlotID_src).TapSlot(step.handleSlotID_dest).Settle();
+        TryPlay(steps);
         return this;
+    }
+
+    /// <summary>
+    /// Makes the moves of a record by taps, for as long as the level takes them. A move from a slot that holds no handle is
+    /// not made, nor any after it: its second tap would lift the handle at the other slot, and put the rest out of step.
+    /// </summary>
+    /// <returns>That move, counted from 1, and its slot; null when there was none.</returns>
+    public (int Move, int Slot)? TryPlay(string steps)
+    {
+        foreach (var (index, step) in (RopeRecorder.LoadFromString(steps) ?? []).Index().TakeWhile(_ => IsPlaying))
+        {
+            if (Facade.sceneController.GetHandleSlot(step.handleSlotID_src) is { activeHandle: null })
+                return (index + 1, step.handleSlotID_src);
+            TapSlot(step.handleSlotID_src).TapSlot(step.handleSlotID_dest).Settle();
+        }
+        return null;
     }
 
     /// <summary>Plays the shipped solution of the level on the screen.</summary>

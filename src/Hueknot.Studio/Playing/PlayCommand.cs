@@ -16,7 +16,8 @@ internal static class PlayCommand
         {
             Description = $"The moves to make in every level in place of its shipped solution: {OptionRules.SlotPairsTaken}.",
         }.SlotPairs();
-        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." }.Writable();
+        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a new one by default." }.Writable()
+            .NotPast(levels, challenges);
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Where to put a picture of each level and its result." }
             .Writable();
         var command = new Command("play", "Plays the game headless by pointer events; level 1 unless told otherwise.")

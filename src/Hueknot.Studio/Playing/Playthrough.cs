@@ -1,7 +1,7 @@
-using Hueknot.Engine.Platform;
 using Hueknot.Framework.Events;
 using Hueknot.Game;
 using Hueknot.Game.Levels;
+using Hueknot.Studio.Shots;
 
 namespace Hueknot.Studio.Playing;
 
@@ -136,7 +136,11 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
             output.WriteLine($"{name}: it has no slot {slot}");
             return Outcome.NotWon;
         }
-        game.Play(moves);
+        if (game.TryPlay(moves) is { } empty)
+        {
+            output.WriteLine($"{name}: move {empty.Move} is from slot {empty.Slot}, which holds no handle");
+            return Outcome.NotWon;
+        }
 
         float deadline = Clock.Time + SecondsToVerdict;
         game.Host.StepUntil(() => m_IsWin is not null || Clock.Time > deadline);
@@ -154,16 +158,7 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
     /// <summary>A shot that cannot be written, where something stands in its way, is said in one line, and the run goes on.</summary>
     private void Shoot(string name)
     {
-        if (shotsFolder is null)
-            return;
-        string path = Path.Combine(shotsFolder, $"{name}.png");
-        try
-        {
-            game.Host.SaveScreenshot(path);
-        }
-        catch (Exception error) when (SafeFile.IsFileError(error))
-        {
-            Log.Error($"The shot {path} could not be written: {error.Message}");
-        }
+        if (shotsFolder is not null && Shot.Save(game.Host, Path.Combine(shotsFolder, $"{name}.png")) is { } fault)
+            Log.Error(fault);
     }
 }

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Hueknot.Engine.Hosting;
+using Hueknot.Studio.Playing;
 
 namespace Hueknot.Studio.Ropes;
 
@@ -26,7 +26,9 @@ internal static class RopesCommand
 
     private static int Run(int moves, int seed)
     {
-        using var host = new HeadlessHost();
+        using var host = DataFolderHost.Open(folder: null);
+        if (host is null)
+            return 1;
         var table = new RopeTable(host);
         var referee = new RopeReferee(table, new Random(seed));
         int reported = 0;

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Hueknot.Engine.Hosting;
 using Hueknot.Framework.Windows;
 using Hueknot.Studio.Playing;
 
@@ -12,7 +11,9 @@ internal static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR").Writable();
-        var only = new Option<string>("--only") { Description = "The class of the one window to open." };
+        // Named in the help, since there are too many to list there.
+        var only = new Option<string>("--only") { Description = "The class of the one window to open.", HelpName = "WINDOW" }
+            .OneOf(() => WindowSamples.All.Select(sample => sample.Window.Name));
         var command = new Command("shots", "Opens every window with sample data and writes <WindowClass>.png.") { folder, only };
         command.SetAction(parsed => parsed.GetValue(only) is { } window
             ? ShootOne(window, parsed.GetValue(folder)!.FullName)
@@ -23,6 +24,14 @@ internal static class ShotsCommand
     /// <summary>A game cannot be started twice in one process, so each window gets a process of its own.</summary>
     private static int ShootAll(string folder)
     {
+        if (OptionRules.TemporaryFolderRefusal() is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return 1;
+        }
+        // Made once the command line is accepted, and here: each window's process tries the folder as it reads its own, and
+        // would find it half made, or taken away, by another's try.
+        Directory.CreateDirectory(folder);
         var windows = typeof(BaseWindow).Assembly.GetTypes().Where(type => type.IsDefined(typeof(UIResPathAttribute), inherit: false)).ToList();
         int written = 0;
         Parallel.ForEach(windows, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, window =>
@@ -38,13 +47,11 @@ internal static class ShotsCommand
 
     private static int ShootOne(string window, string folder)
     {
-        if (Array.Find(WindowSamples.All, sample => sample.Window.Name == window) is not { } sample)
-        {
-            Console.Error.WriteLine($"There is no sample of {window}.");
+        // --only takes no other.
+        var sample = Array.Find(WindowSamples.All, sample => sample.Window.Name == window)!;
+        using var host = DataFolderHost.Open(folder: null);
+        if (host is null)
             return 1;
-        }
-
-        using var host = new HeadlessHost();
         var game = new GameDriver(host).StartAt(sample.Level);
         sample.Open(game);
         host.StepSeconds(sample.Seconds);
@@ -52,7 +59,11 @@ internal static class ShotsCommand
             throw new InvalidOperationException($"{window} is not on the screen.");
 
         string path = Path.Combine(folder, $"{window}.png");
-        host.SaveScreenshot(path);
+        if (Shot.Save(host, path) is { } fault)
+        {
+            Console.Error.WriteLine(fault);
+            return 1;
+        }
         Console.WriteLine(path);
         return 0;
     }

@@ -12,13 +12,13 @@ internal static class GameWindowCommand
     /// <param name="open">Called once the game has loaded its data, just before it enters the save's level.</param>
     public static Command Create(string name, string description, Action<ParseResult> open)
     {
+        // The tools skip levels and hand out props, which the player's own save is spared.
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; Studio/ in the player's by default." }
-            .Writable();
+            .Writable(byDefault: () => Folders.PlayerData + "/Studio");
         var command = new Command(name, description) { data };
         command.SetAction(parsed =>
         {
-            // The tools skip levels and hand out props, which the player's own save is spared.
-            Folders.Data = parsed.GetValue(data)?.FullName ?? Folders.Data + "/Studio";
+            Folders.Data = parsed.GetValue(data)!.FullName;
             return new WindowHost { Title = $"{SystemFacts.ProductName} {name}" }.Run(() =>
             {
                 GameResponse.Common.onDataInitFinish += _ => open(parsed);

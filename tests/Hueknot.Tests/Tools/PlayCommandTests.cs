@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hueknot.Studio.Playing;
 
 namespace Hueknot.Tests.Tools;
@@ -50,7 +51,7 @@ public sealed class PlayCommandTests
             string[] output = play.ReadToEnd();
 
             Assert.Equal("won 1 of 1", output[^1]);
-            Assert.Equal(finished, Array.Find(output, line => line.EndsWith(" pictures finished")));
+            Assert.Equal(finished, Array.Find(output, line => Regex.IsMatch(line, @"^\d+ pictures? finished$")));
         }
         finally
         {

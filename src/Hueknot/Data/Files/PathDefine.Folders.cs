@@ -5,7 +5,7 @@ namespace Hueknot.Data.Files;
 
 public static partial class PathDefine
 {
-    public static string __PersistentDataPath => Folders.Data + (AppConst.DebugPic ? "/__DebugPic" : "");
+    public static string __PersistentDataPath => PersistentDataPathIn(Folders.Data);
 
     public static string NetConfigDataFolderPath => __PersistentDataPath + "/NetConfig/";
     public static string PicNetConfigDataFolderPath => __PersistentDataPath + "/picNetConfig/";
@@ -16,7 +16,7 @@ public static partial class PathDefine
     public static string PicTexFolderPath => __PersistentDataPath + "/PicTex/";
     public static string PicTexBackupFolderPath => __PersistentDataPath + "/PicTex_Backup/";
     public static string PicSaveFolderPath => __PersistentDataPath + "/PicSave/";
-    public static string PlayerSaveFolderPath => __PersistentDataPath + "/PlayerSave/";
+    public static string PlayerSaveFolderPath => PlayerSaveFolderIn(Folders.Data);
     public static string RoomAnalysisFolderPath => __PersistentDataPath + "/RoomAnalysis/";
     public static string TempDataFolderPath => __PersistentDataPath + "/_TempCacheData/";
     public static string TexCreateTempFileFolderPath => __PersistentDataPath + "/_TCTemp/";
@@ -45,4 +45,8 @@ public static partial class PathDefine
         StoryAssetFolderPath, StoryCoverImageFolderPath, LoginInfoFolderPath, FackbookFolderPath, DebugSaveFileFolderPath,
         DebugUploadFileFolderPath, NetImageIcon_Thirdpart_FolderPath, RopeLevelSampleVideoFolderPath,
     ];
+
+    private static string PersistentDataPathIn(string dataFolder) => dataFolder + (AppConst.DebugPic ? "/__DebugPic" : "");
+
+    private static string PlayerSaveFolderIn(string dataFolder) => PersistentDataPathIn(dataFolder) + "/PlayerSave/";
 }

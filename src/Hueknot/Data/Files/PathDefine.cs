@@ -16,7 +16,11 @@ public static partial class PathDefine
     public static string TotalConfigDataPath_BackgroundLoad_InSandbox => PicNetConfigDataFolderPath + "ConfigData_tmp.cfgtmp";
 
     public static string GetPlayerSavePath(string fileNameWithoutExtension) =>
-        In(PlayerSaveFolderPath, fileNameWithoutExtension + ".player");
+        GetPlayerSavePath(fileNameWithoutExtension, Folders.Data);
+
+    /// <summary>The same in <paramref name="dataFolder"/>, which need not be the game's. Asking makes no folder.</summary>
+    public static string GetPlayerSavePath(string fileNameWithoutExtension, string dataFolder) =>
+        In(PlayerSaveFolderIn(dataFolder), fileNameWithoutExtension + ".player");
 
     public static string GetPlayerOtherSavePath() => PlayerOtherConfigFolderPath + ".playerOther";
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hueknot.Data.Files;
 using Hueknot.Data.Prefs;
 using Hueknot.Data.Proxies;
+using Hueknot.Engine.Platform;
 using Hueknot.Framework.Events;
 using Hueknot.Game;
 
@@ -11,6 +12,7 @@ namespace Hueknot.Data.Saves;
 public partial class PlayerDataProxy : DataProxy
 {
     private const int kStartingGold = 1000;
+    private const string kSaveName = "save";
 
     // Until the file is read this record answers for it, and nothing is written.
     private PlayerSaveData m_PlayerSaveData = new() { lastPassedLevelID = -1 };
@@ -54,7 +56,26 @@ public partial class PlayerDataProxy : DataProxy
     public void WriteToFile() => m_File?.Write(m_PlayerSaveData);
 
     /// <summary>The normal level to play next.</summary>
-    public int GetCurrentLevelID() => Math.Max(1, m_PlayerSaveData.lastPassedLevelID + 1);
+    public int GetCurrentLevelID() => CurrentLevelOf(m_PlayerSaveData);
+
+    /// <summary>
+    /// The normal level that the save in <paramref name="dataFolder"/> goes on from, read as loading reads it, for a tool that
+    /// has not started the game: without a word, and null where there is no save that reads, which loading would set aside.
+    /// </summary>
+    public static int? CurrentLevelIn(string dataFolder)
+    {
+        string path = PathDefine.GetPlayerSavePath(kSaveName, dataFolder);
+        try
+        {
+            return File.Exists(path) && SerializeUtil.ToObjectFromEncode<PlayerSaveData>(File.ReadAllBytes(path)) is { } save
+                ? CurrentLevelOf(save)
+                : null;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return null;
+        }
+    }
 
     public int GetPlayerLastPassedLevelID() => m_PlayerSaveData.lastPassedLevelID;
 
@@ -83,9 +104,11 @@ public partial class PlayerDataProxy : DataProxy
             m_PlayerSaveData.myLevels.Add(new MyLevelInfo { levelID = levelID, stepCount = stepCount });
     }
 
+    private static int CurrentLevelOf(PlayerSaveData save) => Math.Max(1, save.lastPassedLevelID + 1);
+
     private PlayerSaveData? LoadSaveData()
     {
-        m_File = new SaveFile<PlayerSaveData>(PathDefine.GetPlayerSavePath("save"), SaveKind.Progress);
+        m_File = new SaveFile<PlayerSaveData>(PathDefine.GetPlayerSavePath(kSaveName), SaveKind.Progress);
         PlayerSaveData? save = m_File.Read();
         save?.ReplaceNulls();
         return save;

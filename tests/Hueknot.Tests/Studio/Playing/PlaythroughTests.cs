@@ -61,6 +61,41 @@ public sealed class PlaythroughTests : GameTest
         AssertError("challenge_01\" cannot be played: it is damaged");
     }
 
+    // A move from a slot that holds no handle would have its second tap lift the handle at the other slot, and the moves
+    // after it would be made out of step. Level 2 starts with no handle in slot 3, and is won by 0250.
+    [IsolatedTheory]
+    [InlineData("300250", "level_002: move 1 is from slot 3, which holds no handle")]
+    [InlineData("0250", "level_002: won after 2 moves")]
+    public void AMoveFromASlotWithoutAHandleIsSaidInALine_AndEndsTheSitting(string steps, string verdict)
+    {
+        var run = new Playthrough(Driver, steps, shotsFolder: null, m_Output);
+        run.Play([2, 3], []);
+
+        Assert.Equal(verdict, Lines[0]);
+        Assert.Equal(verdict.EndsWith("won after 2 moves") ? 1 : 0, run.Won);
+    }
+
+    [IsolatedFact]
+    public void AShotWithAFolderInItsWayIsSaidInALine_AndThePlayGoesOn()
+    {
+        var shots = Directory.CreateTempSubdirectory("hueknot-shots-");
+        try
+        {
+            shots.CreateSubdirectory("level_001.png");
+
+            var run = new Playthrough(Driver, steps: null, shots.FullName, m_Output);
+            run.Play([1], []);
+
+            Assert.Equal(1, run.Won);
+            AssertError($"The shot {shots.FullName}/level_001.png could not be written: a folder stands there.");
+            Assert.True(File.Exists(Path.Combine(shots.FullName, "level_001_result.png")));
+        }
+        finally
+        {
+            shots.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Cuts the end off a level's file as the tables load, before the game can start it.</summary>
     private static void Spoil(RopeLevelType type, Func<string> levelName) => GameResponse.Load.onInitDataLoadProgress += _ =>
         LevelFiles.Publish(type, levelName(), LevelFiles.Read(type, levelName())[..^20]);
