@@ -136,14 +136,16 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
             output.WriteLine($"{name}: it has no slot {slot}");
             return Outcome.NotWon;
         }
-        if (game.TryPlay(moves) is { } empty)
-        {
-            output.WriteLine($"{name}: move {empty.Move} is from slot {empty.Slot}, which holds no handle");
-            return Outcome.NotWon;
-        }
+        var empty = game.TryPlay(moves);
 
+        // A move past the winning one can find its slot empty while the win is still being judged.
         float deadline = Clock.Time + SecondsToVerdict;
         game.Host.StepUntil(() => m_IsWin is not null || Clock.Time > deadline);
+        if (empty is var (move, from) && m_IsWin != true)
+        {
+            output.WriteLine($"{name}: move {move} is from slot {from}, which holds no handle");
+            return Outcome.NotWon;
+        }
         string verdict = m_IsWin switch { true => "won", false => "lost", null => "not solved" };
         output.WriteLine($"{name}: {verdict} after {English.Count(game.StepsTaken, "move")}");
         if (m_IsWin == true)

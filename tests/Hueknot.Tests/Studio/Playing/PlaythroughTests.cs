@@ -62,10 +62,12 @@ public sealed class PlaythroughTests : GameTest
     }
 
     // A move from a slot that holds no handle would have its second tap lift the handle at the other slot, and the moves
-    // after it would be made out of step. Level 2 starts with no handle in slot 3, and is won by 0250.
+    // after it would be made out of step. Level 2 starts with no handle in slot 3, and is won by 0250; a move after the win
+    // is not held against it.
     [IsolatedTheory]
     [InlineData("300250", "level_002: move 1 is from slot 3, which holds no handle")]
     [InlineData("0250", "level_002: won after 2 moves")]
+    [InlineData("025030", "level_002: won after 2 moves")]
     public void AMoveFromASlotWithoutAHandleIsSaidInALine_AndEndsTheSitting(string steps, string verdict)
     {
         var run = new Playthrough(Driver, steps, shotsFolder: null, m_Output);
