@@ -5,7 +5,13 @@ public abstract class AssetSource
 {
     private readonly Dictionary<(string Path, Type Type), object> m_Loaded = [];
 
-    /// <summary>The asset at a path without its extension. Null when there is none, or when it is damaged (logged).</summary>
+    // The files, with their extensions, that did not load: said once, and not read again.
+    private readonly HashSet<string> m_Failed = [];
+
+    /// <summary>
+    /// The asset at a path without its extension. Null when there is none, or when it is damaged: that is logged the first time,
+    /// and the file is not read again.
+    /// </summary>
     public virtual T? Load<T>(string path) where T : class => Load<T>(path, extension: null);
 
     /// <summary>Loads on a later frame.</summary>
@@ -27,6 +33,13 @@ public abstract class AssetSource
         return null;
     }
 
+    /// <summary>Whether a file at the path, of a kind that makes a <typeparamref name="T"/>, did not load.</summary>
+    internal bool HasFailed<T>(string path) where T : class =>
+        AssetLoaders.For(typeof(T)).Any(loader => m_Failed.Contains(path + loader.Extension));
+
+    /// <summary>Remembers a file that is not to be read, and answers whether it was new: only then is it to be said.</summary>
+    internal bool Fail(string fileName) => m_Failed.Add(fileName);
+
     private protected void ForgetLoaded(bool destroy)
     {
         if (destroy)
@@ -41,15 +54,19 @@ public abstract class AssetSource
     {
         if (m_Loaded.TryGetValue((path, loader.Type), out object? known) && IsUsable(known))
             return known;
+        string fileName = path + loader.Extension;
+        if (m_Failed.Contains(fileName))
+            return null;
         try
         {
-            if (ReadFile(path + loader.Extension) is { } bytes
-                && loader.Load(new AssetFile(this, path, loader.Extension, bytes)) is { } asset)
+            if (ReadFile(fileName) is { } bytes && loader.Load(new AssetFile(this, path, loader.Extension, bytes)) is { } asset)
                 return m_Loaded[(path, loader.Type)] = asset;
         }
         catch (Exception error)
         {
-            Log.Caught($"The asset \"{path}{loader.Extension}\" could not be loaded: {error.Message}", error);
+            // A loader that reads another file, which did not load, has said it already.
+            if (Fail(fileName))
+                Log.Caught($"The asset \"{fileName}\" could not be loaded: {error.Message}", error);
         }
         return null;
     }

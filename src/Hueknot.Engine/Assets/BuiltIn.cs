@@ -9,6 +9,7 @@ namespace Hueknot.Engine.Assets;
 public static class BuiltIn
 {
     private static readonly Dictionary<string, object> s_Registered = [];
+    private static readonly Dictionary<(string Path, Type Type), object> s_StandIns = [];
 
     public static AssetFolder Files { get; set; } = new(Folders.Resources);
 
@@ -19,12 +20,41 @@ public static class BuiltIn
     public static T? Load<T>(string path) where T : class =>
         s_Registered.GetValueOrDefault(path) as T ?? Template.Find(path) as T ?? Files.Load<T>(path);
 
-    /// <summary>For a resource that the game cannot do without.</summary>
-    public static T Require<T>(string path) where T : class =>
-        Load<T>(path) ?? throw new FileNotFoundException($"There is no built-in {typeof(T).Name} at \"{path}\".");
+    /// <summary>
+    /// For a resource that the game cannot do without. Where its file is missing or damaged, the install is: that is said once,
+    /// as by <see cref="LoadShipped{T}"/>, and a stand-in that shows nothing takes its place, the same one each time.
+    /// </summary>
+    public static T Require<T>(string path) where T : class, IStandIn<T>
+    {
+        // What did not load once is not asked for again, nor said again.
+        if (s_StandIns.GetValueOrDefault((path, typeof(T))) is T standIn && standIn is not EngineObject { IsDestroyed: true })
+            return standIn;
+        if (LoadShipped<T>(path) is { } asset)
+            return asset;
+        return (T)(s_StandIns[(path, typeof(T))] = T.StandIn(Path.GetFileName(path)));
+    }
 
+    /// <summary>
+    /// For a resource that ships with the game; null when there is none. A file that is missing or does not load is a damaged
+    /// install, said once a sitting in one line that names it. A path that no file of the game ever had is a fault of the code,
+    /// and keeps the trace of where it was asked for.
+    /// </summary>
+    public static T? LoadShipped<T>(string path) where T : class
+    {
+        if (Load<T>(path) is { } asset)
+            return asset;
+        if (Files.HasFailed<T>(path))
+            return null;
+        if (AssetLoaders.For(typeof(T)).Select(loader => path + loader.Extension).FirstOrDefault(Files.Ships) is not { } missing)
+            Log.Assert($"No built-in file has ever been at \"{path}\" to make a {typeof(T).Name}.");
+        else if (Files.Fail(missing))
+            Log.Error($"The built-in file \"{missing}\" is missing: the game's install is damaged.");
+        return null;
+    }
+
+    /// <summary>Loads a resource that ships with the game, as <see cref="LoadShipped{T}"/> does, on a later frame.</summary>
     public static AssetRequest<T> LoadAsync<T>(string path) where T : class =>
-        new(() => Load<T>(path), $"No resource \"{path}\"");
+        new(() => LoadShipped<T>(path), $"No resource \"{path}\"");
 
     /// <summary>Every <typeparamref name="T"/> in a folder and below it.</summary>
     public static List<T> LoadAll<T>(string folder) where T : class

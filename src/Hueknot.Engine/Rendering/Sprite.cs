@@ -10,7 +10,7 @@ public readonly record struct SpriteBorder(float Left, float Bottom, float Right
 /// A picture with a size in canvas units. In an SVG file the root's width and height, or else its viewBox, give the size, and
 /// it may carry <c>data-pivot="x y"</c> (0..1, y up) and <c>data-border="left bottom right top"</c> (or one number for all).
 /// </summary>
-public sealed class Sprite : EngineObject
+public sealed class Sprite : EngineObject, IStandIn<Sprite>
 {
     /// <summary>The canvas units in one world unit.</summary>
     public const float UnitsPerWorldUnit = 100;
@@ -19,6 +19,9 @@ public sealed class Sprite : EngineObject
 
     /// <summary>The whole of a texture, a unit for each pixel. The texture stays the caller's.</summary>
     public Sprite(Texture texture) => (Texture, Size, Name) = (texture, new Vector2(texture.Width, texture.Height), texture.Name);
+
+    private Sprite(Texture texture, bool ownsTexture)
+        : this(texture) => m_OwnsTexture = ownsTexture;
 
     private Sprite(string name, VectorArt art)
     {
@@ -47,6 +50,10 @@ public sealed class Sprite : EngineObject
 
     /// <summary>The built-in sprite at a path such as "Sprites/Scene/red_gem"; null when there is none.</summary>
     public static Sprite? Load(string path) => BuiltIn.Load<Sprite>(path);
+
+    /// <summary>A clear unit square, which draws nothing wherever it is put.</summary>
+    public static Sprite StandIn(string name) =>
+        new(Texture.StandIn(name), ownsTexture: true) { Name = name };
 
     /// <summary>A sprite of SVG text made by code.</summary>
     public static Sprite FromSvg(string svg, string name = "") => new(name, new VectorArt(Encoding.UTF8.GetBytes(svg)));

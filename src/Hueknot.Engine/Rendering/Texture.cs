@@ -1,3 +1,4 @@
+using Hueknot.Engine.Assets;
 using SkiaSharp;
 
 namespace Hueknot.Engine.Rendering;
@@ -9,7 +10,7 @@ public enum TextureFilter { Nearest, Linear, Mipmapped }
 public enum TextureWrap { Clamp, Repeat }
 
 /// <summary>A picture that can be drawn or sampled. Row 0, and v = 0, is the bottom. A destroyed one counts as none.</summary>
-public abstract class Texture : EngineObject
+public abstract class Texture : EngineObject, IStandIn<Texture>
 {
     private TextureFilter m_Filter = TextureFilter.Linear;
     private TextureWrap m_Wrap;
@@ -23,6 +24,9 @@ public abstract class Texture : EngineObject
 
     /// <summary>What a shader reads where no texture is set.</summary>
     public static Texture White => field.IsAlive() ? field : field = PixelTexture.Solid(Color.White);
+
+    /// <summary>A single clear pixel.</summary>
+    public static Texture StandIn(string name) => new PixelTexture(1, 1) { Name = name };
 
     public int Width { get; private protected set; }
 

@@ -39,6 +39,9 @@ public static partial class DataHelper
 
     public static LevelConfig? GetLevelConfig(int levelID) => Tables?.GetLevelConfig(levelID);
 
+    /// <summary>False when the table of the normal levels could not be read, so that no level can be played.</summary>
+    public static bool HasLevelTable => Tables?.HasLevelTable ?? false;
+
     public static List<LevelChallengeConfig>? GetAllLevelChallengeConfigs() => Tables?.GetAllLevelChallengeConfigs();
 
     public static LevelChallengeConfig? GetLevelChallengeConfig(int levelID) => Tables?.GetLevelChallengeConfig(levelID);

@@ -34,7 +34,7 @@ public class AssetTests : HostedTest
     public void A_resource_is_loaded_once_until_it_is_destroyed()
     {
         Put("Sound/beep.wav", s_Beep);
-        SoundClip first = BuiltIn.Require<SoundClip>("Sound/beep");
+        SoundClip first = BuiltIn.Load<SoundClip>("Sound/beep")!;
         AssetRequest<EngineObject> request = BuiltIn.LoadAsync<EngineObject>("Sound/beep");
 
         Assert.Null(request.Asset);
@@ -79,6 +79,49 @@ public class AssetTests : HostedTest
         Assert.All(errors.SkipLast(1), error => Assert.Equal("", error.Stack));
         Assert.StartsWith("NullReferenceException: The asset \"cake.recipe\" could not be loaded: ", errors[^1].Message);
         Assert.Contains($"{nameof(Recipe)}.{nameof(Recipe.Read)}(", errors[^1].Stack);
+    }
+
+    [IsolatedFact]
+    public void A_damaged_or_missing_built_in_file_is_said_once_a_sitting_and_a_clear_stand_in_takes_its_place()
+    {
+        var noise = new byte[2048];
+        new Random(39).NextBytes(noise);
+        Put("Art/noise.svg", noise);
+        Put(AssetFolder.ListingName, "Art/noise.svg\r\nArt/gone.svg\r\n"u8.ToArray());
+
+        Sprite damaged = BuiltIn.Require<Sprite>("Art/noise");
+        Sprite missing = BuiltIn.Require<Sprite>("Art/gone");
+        Assert.Same(damaged, BuiltIn.Require<Sprite>("Art/noise"));
+        Assert.Same(missing, BuiltIn.Require<Sprite>("Art/gone"));
+        Assert.Null(BuiltIn.Load<Sprite>("Art/noise"));
+        Assert.Null(BuiltIn.Load<PixelTexture>("Art/noise"));
+        Assert.Null(BuiltIn.LoadShipped<Texture>("Art/gone"));
+
+        var errors = Host.TakeErrors();
+        Assert.Equal([(LogType.Error, "Art/noise.svg"), (LogType.Error, "Art/gone.svg")],
+            errors.Select(error => (error.Type, error.Message.Split('"')[1])));
+        Assert.All(errors, error => Assert.Equal("", error.Stack));
+        Assert.EndsWith("is missing: the game's install is damaged.", errors[1].Message);
+
+        // Whatever lays out or draws the art sees a unit square with nothing in it.
+        Assert.All([damaged, missing], standIn => Assert.Equal(Vector2.One, standIn.Size));
+        Assert.All([damaged, missing], standIn => Assert.Equal(default, ((PixelTexture)standIn.Texture).GetPixel(0, 0)));
+    }
+
+    [IsolatedFact]
+    public void A_path_that_no_built_in_file_ever_had_is_a_fault_of_the_code_and_keeps_its_trace()
+    {
+        Put(AssetFolder.ListingName, "Sound/beep.wav\n"u8.ToArray());
+        Put("Sound/beep.wav", s_Beep);
+
+        Texture notAPicture = BuiltIn.Require<Texture>("Sound/beep");
+        Assert.Same(notAPicture, BuiltIn.Require<Texture>("Sound/beep"));
+        Assert.Null(BuiltIn.LoadShipped<SoundClip>("Sound/bep"));
+
+        var faults = Host.TakeErrors();
+        Assert.Equal([LogType.Assert, LogType.Assert], faults.Select(fault => fault.Type));
+        Assert.Contains("\"Sound/beep\" to make a Texture", faults[0].Message);
+        Assert.Contains(nameof(A_path_that_no_built_in_file_ever_had_is_a_fault_of_the_code_and_keeps_its_trace), faults[1].Stack);
     }
 
     [IsolatedFact]

@@ -35,7 +35,7 @@ public class SpriteTests : RenderingTest
         renderer.Color = new Color(1, 0.5f, 0, 0.5f);
         AssertShows(new Color(0.5f, 0.25f, 0), 2, 1.5f);
 
-        PixelAssert.Near(Blue, BuiltIn.Require<PixelTexture>("flag").GetPixel(199, 0));
+        PixelAssert.Near(Blue, BuiltIn.Load<PixelTexture>("flag")!.GetPixel(199, 0));
         Assert.Same(BuiltIn.Load<Texture>("quarters"), Sprite.Load("quarters")!.Texture);
     }
 

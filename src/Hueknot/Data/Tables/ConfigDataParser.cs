@@ -1,36 +1,48 @@
 using System.Globalization;
+using System.Text.Json;
 using Hueknot.Framework.Core;
 using Hueknot.Framework.Serialization;
 using Hueknot.Game.Config;
 
 namespace Hueknot.Data.Tables;
 
-/// <summary>Turns the level tables, JSON arrays of rows whose values are all texts, into records. Bad rows are dropped.</summary>
+/// <summary>
+/// Turns the level tables, JSON arrays of rows whose values are all texts, into records. Bad rows are dropped. A table that
+/// does not read is said in one line that names it.
+/// </summary>
 public static class ConfigDataParser
 {
+    /// <summary>The resource paths of the tables, which are JSON files.</summary>
+    public const string LevelTable = "levelconfig", ChallengeTable = "levelconfig_c";
+
     private const int kUnknownMinMoves = 99999;
 
-    /// <summary>Null when the text is no table.</summary>
+    /// <summary>Null when there is no text (a missing table is said where it is loaded), or when it is no table.</summary>
     public static List<LevelConfig>? ParseLevelConfig(
         string? text, bool canUseHammerConfig, bool canUseDifficultConfig, bool canUseColorTypeConfig) =>
-        ParseRows(text, (LevelConfig_Temp row) => ToLevel(row, canUseHammerConfig, canUseDifficultConfig, canUseColorTypeConfig));
+        ParseRows(text, LevelTable,
+            (LevelConfig_Temp row) => ToLevel(row, canUseHammerConfig, canUseDifficultConfig, canUseColorTypeConfig));
 
-    /// <summary>Null when the text is no table.</summary>
+    /// <inheritdoc cref="ParseLevelConfig"/>
     public static List<LevelChallengeConfig>? ParseLevelChallengeConfig(string? text) =>
-        ParseRows<LevelChallengeConfig_Temp, LevelChallengeConfig>(text, ToChallenge);
+        ParseRows<LevelChallengeConfig_Temp, LevelChallengeConfig>(text, ChallengeTable, ToChallenge);
 
-    private static List<TConfig>? ParseRows<TRow, TConfig>(string? text, Func<TRow, TConfig?> convert)
+    /// <summary>The rows of <paramref name="table"/> that <paramref name="convert"/> keeps.</summary>
+    internal static List<TConfig>? ParseRows<TRow, TConfig>(string? text, string table, Func<TRow, TConfig?> convert)
     {
-        List<TRow?>? rows;
+        if (text is null)
+            return null;
+        List<TRow?> rows;
         try
         {
-            rows = JsonHelper.ToObject<List<TRow?>>(text);
+            rows = JsonHelper.ToObject<List<TRow?>>(text) ?? throw new JsonException("It holds no rows.");
         }
-        catch (Exception)
+        catch (Exception error)
         {
+            Log.Caught($"The level table {table}.json could not be read: {error.Message}", error);
             return null;
         }
-        return rows?.OfType<TRow>().Select(convert).OfType<TConfig>().ToList();
+        return [.. rows.OfType<TRow>().Select(convert).OfType<TConfig>()];
     }
 
     private static LevelConfig? ToLevel(LevelConfig_Temp row, bool useHammer, bool useDifficulty, bool useColor)

@@ -35,13 +35,16 @@ public class LevelConfigProxy : DataProxy
     /// <summary>Each picture once, in the order of their first levels.</summary>
     public List<string> GetAllLevelPics() => m_AllLevelPicList;
 
+    /// <summary>Whether the table of the normal levels was read. Without it, no level can be played.</summary>
+    public bool HasLevelTable => m_LevelConfigList is not null;
+
     /// <summary>By ascending id; null when the table is missing or unreadable.</summary>
     public List<LevelChallengeConfig>? GetAllLevelChallengeConfigs() => m_LevelChallengeConfigList;
 
     private IEnumerator LoadLevelConfig()
     {
-        AssetRequest<DataAsset> normal = BuiltIn.LoadAsync<DataAsset>("levelconfig");
-        AssetRequest<DataAsset> challenge = BuiltIn.LoadAsync<DataAsset>("levelconfig_c");
+        AssetRequest<DataAsset> normal = BuiltIn.LoadAsync<DataAsset>(ConfigDataParser.LevelTable);
+        AssetRequest<DataAsset> challenge = BuiltIn.LoadAsync<DataAsset>(ConfigDataParser.ChallengeTable);
         yield return normal;
         if (!challenge.IsDone)
             yield return challenge;

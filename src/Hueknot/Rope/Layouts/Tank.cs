@@ -88,5 +88,5 @@ public static class Tank
     private static float Lift(float waterHeight) =>
         Math.Clamp(DeviceObject.WaterLevel(waterHeight) * kGlassHeight - kChinHeight, 0, kHeadroom);
 
-    private static Sprite Load(string name) => SceneSprites.Load(name)!;
+    private static Sprite Load(string name) => SceneSprites.Load(name);
 }

@@ -8,6 +8,7 @@ using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Level.Control;
 using Hueknot.Screens.Popups;
 using Hueknot.Screens.Popups.Guide;
+using Hueknot.Screens.Popups.Messages;
 using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Widgets;
 using Hueknot.Services.Ads;
@@ -24,6 +25,9 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
     /// <summary>Winning this level opens the challenges.</summary>
     private const int kChallengeUnlockLevel = 10;
     private const int kLastLevelWithoutBanner = 2;
+
+    // A damaged install is said once a sitting.
+    private static bool s_SaidNoLevels;
 
     private readonly NetworkPoll m_NetworkPoll = new();
     private LevelConfig? curLevelConfig;
@@ -81,6 +85,11 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
         (Action? handle, onAfterShownHandle) = (onAfterShownHandle, null);
         handle?.Invoke();
         PopWindowManager.Instance.SetActive(PopWindowScene.StartLevel, true);
+        if (!DataHelper.HasLevelTable && !s_SaidNoLevels)
+        {
+            s_SaidNoLevels = true;
+            Panel_CommonTipView.ShowLevelNotLoaded();
+        }
         if (gameViewExitData is not { iswin: true, levelId: int won })
             return;
         NodeRect? guided = won == kChallengeUnlockLevel ? btn_challenge.Node.Rect : null;
@@ -115,7 +124,9 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
 
     private void RefreshBtns()
     {
-        string? tip = curLevelConfig is null ? "New pictures will be updated soon,please stay tuned"
+        // Without the table of levels, no level is done: there are none to play.
+        string? tip = curLevelConfig is null
+            ? DataHelper.HasLevelTable ? "New pictures will be updated soon,please stay tuned" : Panel_CommonTipView.LevelNotLoaded
             : IsLoading || hasNetWork ? null
             : "Network error. Please check your connection and try again.";
         btn_play.Node.SetActive(tip is null && !IsLoading);

@@ -1,4 +1,3 @@
-using Hueknot.Engine.Rendering;
 using Hueknot.Engine.UI;
 using Hueknot.Framework.Styling;
 using Hueknot.Framework.Windows;
@@ -32,7 +31,7 @@ public sealed class Panel_TopMaskWindow : BaseWindow
 
     protected internal override Node[] Layout()
     {
-        var spinner = new Node("Spinner").With(new Image { Sprite = Sprite.Load("Sprites/Icons/spinner") }, out m_Spinner);
+        var spinner = new Node("Spinner").With(new Image { Sprite = Icons.Load("Icons/spinner") }, out m_Spinner);
         var plate = new Node("Loading", spinner)
             .With(new RoundedBox { Color = Theme.Ink.WithAlpha(0.9f), Radius = 56 }, out m_loading);
         m_Spinner.SetNativeSize();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hueknot.Data.Tables;
+using Hueknot.Engine.Platform;
 using Hueknot.Game;
 using Hueknot.Game.Config;
 
@@ -51,6 +52,40 @@ public class LevelTableTests : DataTest
         Assert.Equal([3, 2, 2, 1], new[] { 20f, 20.5f, 39, 40 }.Select(time => DataHelper.CalcLevelChallengeStarRank(1, time)));
         Assert.Equal(-1, DataHelper.CalcLevelChallengeStarRank(2, 1));
         Assert.EndsWith("star_rank is error! levelId = 2", Assert.Single(Warnings));
+        AssertError("The level table levelconfig.json could not be read: ");
+    }
+
+    [IsolatedFact]
+    public void ATableThatDoesNotReadIsOneLineThatNamesIt_AndAFaultOfTheCodeKeepsItsTrace()
+    {
+        string shipped = File.ReadAllText(Folders.Resources + "/levelconfig.json");
+        Assert.Null(ConfigDataParser.ParseLevelConfig(shipped[..3000], false, false, false));
+        Assert.Null(ConfigDataParser.ParseLevelChallengeConfig(""));
+        Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("null"));
+        Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("""{"level_order":"1"}"""));
+
+        var errors = Host.TakeErrors();
+        Assert.Equal(["levelconfig.json", "levelconfig_c.json", "levelconfig_c.json", "levelconfig_c.json"],
+            errors.Select(error => error.Message.Split(' ')[3]));
+        Assert.All(errors, error => Assert.Equal((LogType.Error, ""), (error.Type, error.Stack)));
+
+        Assert.Null(ConfigDataParser.ParseRows<UnreadableRow, int>("""[{"handle":{}}]""", "test", _ => 0));
+        LogEntry fault = Assert.Single(Host.TakeErrors());
+        Assert.StartsWith("NotSupportedException: The level table test.json could not be read: ", fault.Message);
+        Assert.Contains(nameof(ConfigDataParser.ParseRows), fault.Stack);
+    }
+
+    [IsolatedFact]
+    public void AMissingTableIsSaidAndLeavesNoLevels()
+    {
+        File.Delete(Folders.Data + "/fixtures/resources/levelconfig.json");
+
+        StartUp();
+
+        AssertError("The built-in file \"levelconfig.json\" is missing");
+        Assert.False(DataHelper.HasLevelTable);
+        Assert.Empty(DataHelper.GetAllLevelPics()!);
+        Assert.Single(DataHelper.GetAllLevelChallengeConfigs()!);
     }
 
     [IsolatedFact]
@@ -69,5 +104,11 @@ public class LevelTableTests : DataTest
 
         static LevelConfig Parse(string columns, bool switches = false) => ConfigDataParser.ParseLevelConfig(
             $$"""[{"level_order":"1","limit_value":"25","pic_id":"a",{{columns}}}]""", switches, switches, switches)![0];
+    }
+
+    /// <summary>A row that no JSON can fill: a fault of the code, not of the table.</summary>
+    private sealed class UnreadableRow
+    {
+        public IDisposable? handle = null;
     }
 }

@@ -1,9 +1,11 @@
 using Hueknot.Data.Files;
+using Hueknot.Engine.Assets;
 using Hueknot.Engine.Platform;
 using Hueknot.Framework.Styling;
 using Hueknot.Game;
 using Hueknot.Game.Painting;
 using Hueknot.Screens.Home.Pager;
+using Hueknot.Screens.Popups.Messages;
 using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Popups.Viewer;
 using Hueknot.Studio.Playing;
@@ -26,6 +28,27 @@ public sealed class HomeScreenTests : HomeTest
         var coming = pictures.Skip(pictures.IndexOf(DataHelper.GetLevelConfig(24)!.picName)).Take(5).ToList();
         Host.StepUntil(() => coming.All(FileHelper.IsImageDataFileExist)).StepSeconds(1);
         Assert.Equal(coming, pictures.Where(FileHelper.IsImageDataFileExist));
+    }
+
+    [IsolatedFact]
+    public void WithoutTheTableOfLevelsTheHomeScreenSaysThatTheLevelsCouldNotBeLoaded()
+    {
+        string resources = Folders.Data + "/resources";
+        FolderCopy.Make(Folders.Resources, resources);
+        File.WriteAllBytes(resources + "/levelconfig.json", File.ReadAllBytes(resources + "/levelconfig.json")[..3000]);
+        BuiltIn.Files = new AssetFolder(resources);
+
+        var home = Driver.Boot().AwaitHome();
+
+        AssertError("The level table levelconfig.json could not be read");
+        string words = DataHelper.GetLocalizationText(Panel_CommonTipView.LevelNotLoaded);
+        Assert.Equal(words, GameDriver.Shown<Panel_CommonTipView>()?.tip.Value);
+        Host.StepSeconds(5);
+        Assert.Null(GameDriver.Shown<Panel_CommonTipView>());
+        Assert.False(home.btn_play.isShown);
+        Assert.True(home.noBtnTip.Node.ActiveInHierarchy);
+        Assert.Equal(Panel_CommonTipView.LevelNotLoaded, home.noBtnTip.textKey);
+        Assert.DoesNotContain(home.Node.GetAllInChildren<MainGalleryPicLockTagComp>(), tag => tag.Node.ActiveInHierarchy);
     }
 
     [IsolatedFact]

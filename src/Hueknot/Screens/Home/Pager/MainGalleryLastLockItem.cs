@@ -1,5 +1,6 @@
 using Hueknot.Framework.Lists;
 using Hueknot.Framework.Styling;
+using Hueknot.Game;
 using static Hueknot.Framework.Styling.WidgetKit;
 using static Hueknot.Screens.Home.Pager.GalleryPage;
 
@@ -18,6 +19,12 @@ public sealed class MainGalleryLastLockItem : ScrollViewItem, IView
         lockTagRoot.Init();
     }
 
-    protected override void OnRefreshData(int index, object? data) =>
-        lockTagRoot.ShowWithType(MainGalleryPicLockTagComp.TagType.LastItem);
+    /// <summary>Without the table of levels there are no pictures, and none to come: the home screen says why.</summary>
+    protected override void OnRefreshData(int index, object? data)
+    {
+        if (DataHelper.HasLevelTable)
+            lockTagRoot.ShowWithType(MainGalleryPicLockTagComp.TagType.LastItem);
+        else
+            lockTagRoot.Hide();
+    }
 }

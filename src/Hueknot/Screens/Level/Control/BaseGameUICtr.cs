@@ -63,12 +63,9 @@ public abstract class BaseGameUICtr<T> : Singleton<T> where T : BaseGameUICtr<T>
         if (build(levelId))
             return;
         CloseGameView();
-        ApologiseForLevel();
+        // Once its screen has been left.
+        Panel_CommonTipView.ShowLevelNotLoaded();
     }
-
-    /// <summary>Tells the player that the level cannot be played, once its screen has been left.</summary>
-    private static void ApologiseForLevel() =>
-        Panel_CommonTipView.ShowView(DataHelper.GetLocalizationText("This level could not be loaded"), 1.8f);
 
     private static void ShowSpinner() => Panel_LoadingMask.ShowView(showLoading: true);
 
