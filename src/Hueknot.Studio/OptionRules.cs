@@ -257,11 +257,13 @@ internal static class OptionRules
             return "it is not a path";
         // Deepest first, as they are removed.
         List<string> missing = [];
-        for (var above = new DirectoryInfo(path); !above.Exists; above = above.Parent!)
+        for (var above = new DirectoryInfo(path); !above.Exists; above = above.Parent)
         {
             if (File.Exists(above.FullName))
                 return $"{above.FullName} is a file";
             missing.Add(above.FullName);
+            if (above.Parent is null)
+                return "it cannot be made";
         }
         try
         {
@@ -313,7 +315,7 @@ internal static class OptionRules
         {
             Directory.Delete(folder);
         }
-        catch (IOException)
+        catch (Exception error) when (SafeFile.IsFileError(error))
         {
         }
     }

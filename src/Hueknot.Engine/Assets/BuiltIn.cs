@@ -11,7 +11,16 @@ public static class BuiltIn
     private static readonly Dictionary<string, object> s_Registered = [];
     private static readonly Dictionary<(string Path, Type Type), object> s_StandIns = [];
 
-    public static AssetFolder Files { get; set; } = new(Folders.Resources);
+    /// <summary>Setting another folder drops the stand-ins of the files that the last one did not have.</summary>
+    public static AssetFolder Files
+    {
+        get;
+        set
+        {
+            field = value;
+            s_StandIns.Clear();
+        }
+    } = new(Folders.Resources);
 
     /// <summary>Puts an asset made by code at a path. Templates have <see cref="Template.Register"/> for this.</summary>
     public static void Register(string path, object asset) => s_Registered[path] = asset;

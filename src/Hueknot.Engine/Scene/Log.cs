@@ -35,8 +35,12 @@ public static class Log
 
     public static void Warning(string message) => Written?.Invoke(new LogEntry(LogType.Warning, message, ""));
 
-    /// <summary>A fault that the caller foresaw and handles. Its message is all that is kept of it, without a trace.</summary>
-    public static void Error(string message) => Written?.Invoke(new LogEntry(LogType.Error, message, ""));
+    /// <summary>
+    /// A fault that the caller foresaw and handles. Its message is all that is kept of it, without a trace, and on one line:
+    /// a message that quotes what did not read, as a parser's does, has the line breaks of that text folded into spaces.
+    /// </summary>
+    public static void Error(string message) =>
+        Written?.Invoke(new LogEntry(LogType.Error, message.ReplaceLineEndings(" "), ""));
 
     /// <summary>An exception that nothing foresaw, with its trace.</summary>
     public static void Exception(Exception exception) => Unforeseen(exception.Message, exception);

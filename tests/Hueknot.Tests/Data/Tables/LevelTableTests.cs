@@ -63,11 +63,13 @@ public class LevelTableTests : DataTest
         Assert.Null(ConfigDataParser.ParseLevelChallengeConfig(""));
         Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("null"));
         Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("""{"level_order":"1"}"""));
+        Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("not json {\n"));
 
         var errors = Host.TakeErrors();
-        Assert.Equal(["levelconfig.json", "levelconfig_c.json", "levelconfig_c.json", "levelconfig_c.json"],
+        Assert.Equal(["levelconfig.json", .. Enumerable.Repeat("levelconfig_c.json", 4)],
             errors.Select(error => error.Message.Split(' ')[3]));
         Assert.All(errors, error => Assert.Equal((LogType.Error, ""), (error.Type, error.Stack)));
+        Assert.All(errors, error => Assert.DoesNotContain('\n', error.Message));
 
         Assert.Null(ConfigDataParser.ParseRows<UnreadableRow, int>("""[{"handle":{}}]""", "test", _ => 0));
         LogEntry fault = Assert.Single(Host.TakeErrors());
