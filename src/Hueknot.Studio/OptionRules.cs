@@ -98,13 +98,7 @@ internal static class OptionRules
     /// <summary>The same, with a folder to write when none is given, which is tried as one given would be.</summary>
     public static Option<DirectoryInfo> Writable(this Option<DirectoryInfo> option, Func<string> byDefault)
     {
-        option.DefaultValueFactory = argument =>
-        {
-            string path = byDefault();
-            if (WriteFault(path) is { } fault)
-                argument.AddError(Refusal(option.Name, WritableTaken, path, fault, isDefault: true));
-            return new DirectoryInfo(path);
-        };
+        option.DefaultValueFactory = argument => TryWriting(argument, option.Name, byDefault(), isDefault: true);
         return option.Writable();
     }
 
@@ -237,14 +231,15 @@ internal static class OptionRules
             return default;
         };
 
-    private static Func<ArgumentResult, DirectoryInfo?> WritableFolder(string name) => argument =>
+    private static Func<ArgumentResult, DirectoryInfo> WritableFolder(string name) =>
+        argument => TryWriting(argument, name, argument.Tokens[^1].Value, isDefault: false);
+
+    private static DirectoryInfo TryWriting(ArgumentResult argument, string name, string path, bool isDefault)
     {
-        string text = argument.Tokens[^1].Value;
-        if (WriteFault(text) is not { } fault)
-            return new DirectoryInfo(text);
-        argument.AddError(Refusal(name, WritableTaken, text, fault));
-        return null;
-    };
+        if (WriteFault(path) is { } fault)
+            argument.AddError(Refusal(name, WritableTaken, path, fault, isDefault));
+        return new DirectoryInfo(path);
+    }
 
     /// <summary>
     /// Why nothing can be written in <paramref name="path"/>, in words of its own: the system's would name the file that

@@ -138,8 +138,7 @@ public sealed record AppSettings
     }
 
     /// <summary>
-    /// Where a text stops being JSON. The parser's own message quotes the text there, which may run over lines, so that
-    /// the fault would no longer be one line.
+    /// Where a text stops being JSON. The parser's own message quotes the text there, which may be the cipher key's.
     /// </summary>
     private static string Where(JsonException error) => error is { LineNumber: { } line, BytePositionInLine: { } position }
         ? $"it is not JSON: the parser stopped at line {line + 1}, byte {position + 1}."

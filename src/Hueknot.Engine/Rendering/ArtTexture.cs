@@ -30,7 +30,8 @@ internal sealed class ArtTexture : Texture
     public void Prepare()
     {
         float density = m_Density;
-        m_Prepared ??= Task.Run(() => m_Art.Rasterise(density));
+        if (!m_Art.IsDamaged)
+            m_Prepared ??= Task.Run(() => m_Art.Rasterise(density));
     }
 
     /// <summary>The one that is neither blurred nor jagged when each of the art's units covers so many pixels.</summary>
@@ -81,18 +82,22 @@ internal sealed class ArtTexture : Texture
     {
         var prepared = m_Prepared;
         m_Prepared = null;
-        try
+        if (!m_Art.IsDamaged)
         {
-            return m_HalfOf is not null
-                ? Shrink(m_HalfOf.Image)
-                : Uploaded(prepared?.GetAwaiter().GetResult() ?? m_Art.Rasterise(m_Density));
+            try
+            {
+                return m_HalfOf is not null
+                    ? Shrink(m_HalfOf.Image)
+                    : Uploaded(prepared?.GetAwaiter().GetResult() ?? m_Art.Rasterise(m_Density));
+            }
+            catch (Exception error)
+            {
+                m_Art.IsDamaged = true;
+                Log.Caught($"The art \"{m_Art.FileName ?? Name}\" cannot be drawn: {error.Message}", error);
+            }
         }
-        catch (Exception error)
-        {
-            Log.Caught($"The art \"{Name}\" cannot be drawn: {error.Message}", error);
-            using var blank = SKSurface.Create(new SKImageInfo(Width, Height));
-            return blank.Snapshot();
-        }
+        using var blank = SKSurface.Create(new SKImageInfo(Width, Height));
+        return blank.Snapshot();
     }
 
     private protected override void OnSampled() => FollowDensity();

@@ -17,9 +17,10 @@ internal sealed class VectorArt
     private readonly Dictionary<string, string> m_RootAttributes = [];
     private SKSvg? m_Document;
 
-    public VectorArt(byte[] bytes)
+    /// <param name="fileName">The file that it was read from, which is named when it cannot be drawn.</param>
+    public VectorArt(byte[] bytes, string? fileName = null)
     {
-        m_Bytes = bytes;
+        (m_Bytes, FileName) = (bytes, fileName);
         using var reader = XmlReader.Create(new MemoryStream(bytes));
         reader.MoveToContent();
         while (reader.MoveToNextAttribute())
@@ -34,6 +35,14 @@ internal sealed class VectorArt
     }
 
     public Vector2 Size { get; }
+
+    public string? FileName { get; }
+
+    /// <summary>
+    /// Set on the main thread once the art could not be drawn, which only the rest of the file shows: it is not tried again at
+    /// any density, and not said again.
+    /// </summary>
+    public bool IsDamaged { get; set; }
 
     /// <summary>The plain numbers in an attribute of the root element; none when it holds anything else.</summary>
     public float[] Numbers(string attribute)

@@ -65,16 +65,19 @@ public class AssetTests : HostedTest
         Put("Sound/cut.wav", s_Beep[..^10]);
         Put("Art/cut.svg", "<svg width='2' height='2'><rect"u8.ToArray());
         Put("Art/cut.png", [0x89, .. "PNG"u8]);
+        Put("Art/torn.svg", "<svg width='2' height='2'><rect"u8.ToArray());
         Put("cake.recipe", [1]);
 
         Assert.Null(BuiltIn.Load<SoundClip>("Sound/cut"));
         Assert.Null(BuiltIn.Load<PixelTexture>("Art/cut"));
+        // A sprite reads no more than the root of its file until it is drawn.
+        _ = BuiltIn.Load<Sprite>("Art/torn")!.Texture.Image;
         Assert.Null(BuiltIn.Load<Recipe>("cake"));
 
         var errors = Host.TakeErrors();
         Assert.Equal(
             [(LogType.Error, "Sound/cut.wav"), (LogType.Error, "Art/cut.png"), (LogType.Error, "Art/cut.svg"),
-                (LogType.Exception, "cake.recipe")],
+                (LogType.Error, "Art/torn.svg"), (LogType.Exception, "cake.recipe")],
             errors.Select(error => (error.Type, error.Message.Split('"')[1])));
         Assert.All(errors.SkipLast(1), error => Assert.Equal("", error.Stack));
         Assert.StartsWith("NullReferenceException: The asset \"cake.recipe\" could not be loaded: ", errors[^1].Message);

@@ -94,13 +94,15 @@ public class SpriteTests : RenderingTest
     }
 
     [IsolatedFact]
-    public void DamagedArt_IsLoggedOnce_AndTheRestIsDrawn()
+    public void DamagedArt_IsLoggedOnce_AtAnyDensity_AndTheRestIsDrawn()
     {
-        Place(new SpriteRenderer { Sprite = Sprite.FromSvg(Flag.Replace("</svg>", "<g"), "torn") });
+        var torn = Sprite.FromSvg(Flag.Replace("</svg>", "<g"), "torn");
+        Place(new SpriteRenderer { Sprite = torn });
         Square(Red, z: -1);
 
         AssertShows(Red);
         AssertShows(Red);
+        _ = ((ArtTexture)torn.Texture).Nearest(4 * Screen.ArtDensity).Image;
         AssertError("torn");
     }
 }

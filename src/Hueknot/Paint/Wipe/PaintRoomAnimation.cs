@@ -46,7 +46,7 @@ public sealed class PaintRoomAnimation : Component
         m_RampTex ??= ColorRampCreator.Bake(gradient, kRampWidth);
         m_RampTex.Upload(keepPixels: false);
         RefillChannels();
-        if (BuiltIn.Load<Texture>("Textures/paint_tween_noise") is { } noise)
+        if (BuiltIn.LoadShipped<Texture>("Textures/paint_tween_noise") is { } noise)
         {
             noise.Wrap = TextureWrap.Repeat;
             m_NoiseTexs.Add(noise);
