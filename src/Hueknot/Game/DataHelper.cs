@@ -39,8 +39,14 @@ public static partial class DataHelper
 
     public static LevelConfig? GetLevelConfig(int levelID) => Tables?.GetLevelConfig(levelID);
 
-    /// <summary>False when the table of the normal levels could not be read, so that no level can be played.</summary>
-    public static bool HasLevelTable => Tables?.HasLevelTable ?? false;
+    /// <summary>Unreadable when the table of the normal levels could not be read, so that no level can be played.</summary>
+    public static TableState LevelTable => Tables?.LevelTable ?? TableState.Loading;
+
+    /// <summary>Unreadable when the table of the challenges could not be read, so that there are none.</summary>
+    public static TableState ChallengeTable => Tables?.ChallengeTable ?? TableState.Loading;
+
+    /// <inheritdoc cref="LevelConfigProxy.TakeNoLevelsNotice"/>
+    public static bool TakeNoLevelsNotice() => Tables?.TakeNoLevelsNotice() ?? false;
 
     public static List<LevelChallengeConfig>? GetAllLevelChallengeConfigs() => Tables?.GetAllLevelChallengeConfigs();
 

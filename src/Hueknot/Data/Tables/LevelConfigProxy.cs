@@ -6,7 +6,21 @@ using Hueknot.Game.Config;
 
 namespace Hueknot.Data.Tables;
 
-/// <summary>The normal and the challenge levels, and the pictures that the normal levels paint.</summary>
+/// <summary>What is known of a level table.</summary>
+public enum TableState
+{
+    /// <summary>Not read yet.</summary>
+    Loading,
+    Read,
+
+    /// <summary>Missing or damaged, which has been said: its levels are none.</summary>
+    Unreadable,
+}
+
+/// <summary>
+/// The normal and the challenge levels, and the pictures that the normal levels paint. It is the one place that knows whether
+/// each table read, which every screen that shows levels asks.
+/// </summary>
 public class LevelConfigProxy : DataProxy
 {
     private const int kShortPictureCount = 2;
@@ -20,6 +34,7 @@ public class LevelConfigProxy : DataProxy
     private readonly Dictionary<int, LevelChallengeConfig> m_LevelChallengeConfigUnlockDic = [];
     private List<LevelConfig>? m_LevelConfigList;
     private List<LevelChallengeConfig>? m_LevelChallengeConfigList;
+    private bool m_HasToldNoLevels;
 
     public override void Load() => CoroutineController.DoCoroutine(LoadLevelConfig());
 
@@ -35,11 +50,27 @@ public class LevelConfigProxy : DataProxy
     /// <summary>Each picture once, in the order of their first levels.</summary>
     public List<string> GetAllLevelPics() => m_AllLevelPicList;
 
-    /// <summary>Whether the table of the normal levels was read. Without it, no level can be played.</summary>
-    public bool HasLevelTable => m_LevelConfigList is not null;
+    /// <summary>The table of the normal levels. Without it, no level can be played.</summary>
+    public TableState LevelTable => StateOf(m_LevelConfigList);
+
+    public TableState ChallengeTable => StateOf(m_LevelChallengeConfigList);
+
+    /// <summary>
+    /// True the first time it is asked once the table of the normal levels is known not to have read, and then the caller tells
+    /// the player: a damaged install is told once a sitting.
+    /// </summary>
+    public bool TakeNoLevelsNotice()
+    {
+        if (LevelTable != TableState.Unreadable || m_HasToldNoLevels)
+            return false;
+        return m_HasToldNoLevels = true;
+    }
 
     /// <summary>By ascending id; null when the table is missing or unreadable.</summary>
     public List<LevelChallengeConfig>? GetAllLevelChallengeConfigs() => m_LevelChallengeConfigList;
+
+    private TableState StateOf(object? rows) =>
+        !m_IsDone ? TableState.Loading : rows is null ? TableState.Unreadable : TableState.Read;
 
     private IEnumerator LoadLevelConfig()
     {

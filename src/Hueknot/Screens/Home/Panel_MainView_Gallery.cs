@@ -1,3 +1,4 @@
+using Hueknot.Data.Tables;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Windows;
 using Hueknot.Game;
@@ -25,9 +26,6 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
     /// <summary>Winning this level opens the challenges.</summary>
     private const int kChallengeUnlockLevel = 10;
     private const int kLastLevelWithoutBanner = 2;
-
-    // A damaged install is said once a sitting.
-    private static bool s_SaidNoLevels;
 
     private readonly NetworkPoll m_NetworkPoll = new();
     private LevelConfig? curLevelConfig;
@@ -85,11 +83,8 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
         (Action? handle, onAfterShownHandle) = (onAfterShownHandle, null);
         handle?.Invoke();
         PopWindowManager.Instance.SetActive(PopWindowScene.StartLevel, true);
-        if (!DataHelper.HasLevelTable && !s_SaidNoLevels)
-        {
-            s_SaidNoLevels = true;
+        if (DataHelper.TakeNoLevelsNotice())
             Panel_CommonTipView.ShowLevelNotLoaded();
-        }
         if (gameViewExitData is not { iswin: true, levelId: int won })
             return;
         NodeRect? guided = won == kChallengeUnlockLevel ? btn_challenge.Node.Rect : null;
@@ -125,8 +120,9 @@ public sealed partial class Panel_MainView_Gallery : BaseWindow, IWindowAnimatio
     private void RefreshBtns()
     {
         // Without the table of levels, no level is done: there are none to play.
+        bool hasLevels = DataHelper.LevelTable == TableState.Read;
         string? tip = curLevelConfig is null
-            ? DataHelper.HasLevelTable ? "New pictures will be updated soon,please stay tuned" : Panel_CommonTipView.LevelNotLoaded
+            ? hasLevels ? "New pictures will be updated soon,please stay tuned" : Panel_CommonTipView.LevelNotLoaded
             : IsLoading || hasNetWork ? null
             : "Network error. Please check your connection and try again.";
         btn_play.Node.SetActive(tip is null && !IsLoading);

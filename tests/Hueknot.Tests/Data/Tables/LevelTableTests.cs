@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hueknot.Data;
 using Hueknot.Data.Tables;
 using Hueknot.Engine.Platform;
 using Hueknot.Game;
@@ -78,16 +79,20 @@ public class LevelTableTests : DataTest
     }
 
     [IsolatedFact]
-    public void AMissingTableIsSaidAndLeavesNoLevels()
+    public void AMissingTableIsSaidAndLeavesNoLevels_AndIsToldOnceButNotBeforeItIsKnown()
     {
         File.Delete(Folders.Data + "/fixtures/resources/levelconfig.json");
+        DataManager.Instance.LoadData();
+        Assert.Equal((TableState.Loading, TableState.Loading), (DataHelper.LevelTable, DataHelper.ChallengeTable));
+        Assert.False(DataHelper.TakeNoLevelsNotice());
 
-        StartUp();
+        Host.StepUntil(() => DataManager.Instance.isDone);
 
         AssertError("The built-in file \"levelconfig.json\" is missing");
-        Assert.False(DataHelper.HasLevelTable);
+        Assert.Equal((TableState.Unreadable, TableState.Read), (DataHelper.LevelTable, DataHelper.ChallengeTable));
         Assert.Empty(DataHelper.GetAllLevelPics()!);
         Assert.Single(DataHelper.GetAllLevelChallengeConfigs()!);
+        Assert.Equal([true, false], new[] { DataHelper.TakeNoLevelsNotice(), DataHelper.TakeNoLevelsNotice() });
     }
 
     [IsolatedFact]

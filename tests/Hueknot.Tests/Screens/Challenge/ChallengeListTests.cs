@@ -10,6 +10,7 @@ using Hueknot.Screens.Challenge.LevelList;
 using Hueknot.Screens.Challenge.Play;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Popups.Messages;
+using Hueknot.Tests.Game;
 using Hueknot.Tests.Rope.Challenge;
 using static Hueknot.Studio.Playing.GameDriver;
 
@@ -109,13 +110,27 @@ public class ChallengeListTests : ChallengeTest
     }
 
     [IsolatedFact]
-    public void WithoutChallengesTheListSaysThatItIsLoading()
+    public void WithoutItsTableTheListSaysThatTheChallengesCouldNotBeLoaded_OnAFinishedBoard()
     {
-        Driver.StartAt(PlayerLevel);
-        DataHelper.GetAllLevelChallengeConfigs()!.Clear();
+        DamagedInstall.Cut("levelconfig_c.json", 1000);
 
-        Assert.True(Driver.OpenChallengeList().loadingPanel.ActiveSelf);
+        var list = Driver.StartAt(PlayerLevel).OpenChallengeList();
+
+        AssertError("The level table levelconfig_c.json could not be read");
+        Assert.False(list.loadingPanel.ActiveSelf);
+        Assert.True(list.notLoadedPanel.ActiveInHierarchy);
+        Assert.Equal("Sorry, the challenges could not be loaded.", list.notLoadedPanel.GetInChildren<Text>()!.Value);
+        // The wooden floor lies at the foot of the screen alone, and no tube leaves its bucket.
+        var screen = Host.Screenshot();
+        Assert.All([0.1f, 0.3f, 0.5f, 0.9f], x => Assert.True(IsBoard(PixelAt(x, 0.28f)), $"Wood at {x}, 0.28"));
+        Assert.True(IsWood(PixelAt(0.95f, 0.99f)));
+        Assert.True(IsBoard(PixelAt(0.1f, 0.85f)));
         Driver.LeaveChallengeList();
+
+        // By shares of the screen from its top left; the picture's rows run from the bottom.
+        Color32 PixelAt(float x, float y) => screen.GetPixel((int)(x * screen.Width), (int)((1 - y) * screen.Height));
+        static bool IsWood(Color32 pixel) => pixel is { R: > 0xC0, G: > 0x80, B: < 0x90 };
+        static bool IsBoard(Color32 pixel) => pixel is { R: < 0x80, B: > 0x70 };
     }
 
     [IsolatedFact]

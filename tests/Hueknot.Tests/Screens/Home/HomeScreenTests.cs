@@ -1,5 +1,4 @@
 using Hueknot.Data.Files;
-using Hueknot.Engine.Assets;
 using Hueknot.Engine.Platform;
 using Hueknot.Framework.Styling;
 using Hueknot.Game;
@@ -9,6 +8,7 @@ using Hueknot.Screens.Popups.Messages;
 using Hueknot.Screens.Popups.Settings;
 using Hueknot.Screens.Popups.Viewer;
 using Hueknot.Studio.Playing;
+using Hueknot.Tests.Game;
 using static Hueknot.Screens.Home.Pager.MainGalleryPicLockTagComp;
 
 namespace Hueknot.Tests.Screens.Home;
@@ -33,10 +33,7 @@ public sealed class HomeScreenTests : HomeTest
     [IsolatedFact]
     public void WithoutTheTableOfLevelsTheHomeScreenSaysThatTheLevelsCouldNotBeLoaded()
     {
-        string resources = Folders.Data + "/resources";
-        FolderCopy.Make(Folders.Resources, resources);
-        File.WriteAllBytes(resources + "/levelconfig.json", File.ReadAllBytes(resources + "/levelconfig.json")[..3000]);
-        BuiltIn.Files = new AssetFolder(resources);
+        DamagedInstall.Cut("levelconfig.json", 3000);
 
         var home = Driver.Boot().AwaitHome();
 

@@ -15,7 +15,7 @@ public sealed class ChallengeListBgComp_New : BaseUIComponent, IView
     private const float itemHeight = 1730;
 
     internal Node layoutPanel = null!;
-    private Node bottomPanel = null!;
+    private Node bottomPanel = null!, firstTube = null!;
     private Vector2 rectSize;
     private float bgSizeHeight;
 
@@ -23,6 +23,7 @@ public sealed class ChallengeListBgComp_New : BaseUIComponent, IView
             Group().As(out layoutPanel),
             Group(0, 0,
                 Art(Icons.Load("Challenge/floor")).Pivot(Alignment.Top).At(y: kFloorHeight + 4),
+                Art(Icons.Load("Challenge/floor_tube")).Pivot(Alignment.Top).At(y: kFloorHeight + 4).As(out firstTube),
                 FloorShadow(300).At(-250, 52),
                 Icon(Icons.Bucket, 230).At(-250, 150)).At(Alignment.Bottom).As(out bottomPanel))
         .Pivot(Alignment.TopLeft).At(Alignment.TopLeft);
@@ -38,6 +39,9 @@ public sealed class ChallengeListBgComp_New : BaseUIComponent, IView
         }
         rectTransform.AnchoredPosition = anchoredPosition;
     }
+
+    /// <summary>The tube from the bucket leads up to the first row, and is not drawn under a list of none.</summary>
+    public void SetHasRows(bool hasRows) => firstTube.SetActive(hasRows);
 
     protected override void OnInit() => bottomPanel.LocalScale *= GameUtil.GetCanvasRatio().X;
 

@@ -9,7 +9,7 @@ public sealed partial class Panel_ChallengeLevelList
 {
     private const int kHeaderHeight = 250;
 
-    internal Node contentPanel = null!, loadingPanel = null!;
+    internal Node contentPanel = null!, loadingPanel = null!, notLoadedPanel = null!;
     internal NodeRect topMovePanel = null!;
     internal ChallengeListBgComp_New challengeListBgComp = null!;
     internal ScrollView mScrollView = null!;
@@ -30,6 +30,10 @@ public sealed partial class Panel_ChallengeLevelList
                 Group(Art(Icons.Load("Challenge/bunting")).At(Alignment.Top, y: -kHeaderHeight - 70)).As(out topMovePanel),
                 mScrollView.Build("listPanel", [.. rows, ChallengeListEndItem.Build]),
                 Label(out _, "Loading", Theme.ButtonText).Hidden().As(out loadingPanel),
+                // As the home screen says that its levels could not be loaded.
+                Tile(590, 224,
+                    Label(out _, ChallengesNotLoaded, Theme.BodyText with { Size = 42 }, lines: 3).Stretch(36, 24, 36, 12))
+                .Hidden().As(out notLoadedPanel),
                 Header()).Clipped().As(out contentPanel),
         ];
     }

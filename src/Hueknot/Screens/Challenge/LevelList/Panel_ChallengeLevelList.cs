@@ -1,3 +1,4 @@
+using Hueknot.Data.Tables;
 using Hueknot.Engine.Input;
 using Hueknot.Framework.Events;
 using Hueknot.Framework.Lists;
@@ -16,6 +17,9 @@ namespace Hueknot.Screens.Challenge.LevelList;
 [UIResPath("UI/Prefabs/ChallengeLevelList/Panel_ChallengeLevelList")]
 public sealed partial class Panel_ChallengeLevelList : BaseWindow, IWindowAnimation
 {
+    /// <summary>The words for a list without challenges, because their table did not read.</summary>
+    public const string ChallengesNotLoaded = "The challenges could not be loaded";
+
     private const int kLevelsPerRow = 2;
 
     private static readonly Challenge_ListItemType[] s_ItemTypes = Enum.GetValues<Challenge_ListItemType>();
@@ -67,10 +71,17 @@ public sealed partial class Panel_ChallengeLevelList : BaseWindow, IWindowAnimat
 
     private void RefreshDataAndUI()
     {
+        // A table that is still loading is waited for; one that is done and left no challenges never will have any.
         var config = DataHelper.GetAllLevelChallengeConfigs() ?? [];
-        loadingPanel.SetActive(config.Count == 0);
+        bool isLoading = DataHelper.ChallengeTable == TableState.Loading;
+        loadingPanel.SetActive(config.Count == 0 && isLoading);
+        notLoadedPanel.SetActive(config.Count == 0 && !isLoading);
+        challengeListBgComp.SetHasRows(config.Count > 0);
         if (config.Count == 0)
+        {
+            ShowEmpty();
             return;
+        }
 
         bool wasEmpty = mScrollView.DataCount == 0;
         var rows = GetListData(config);
@@ -84,6 +95,13 @@ public sealed partial class Panel_ChallengeLevelList : BaseWindow, IWindowAnimat
             mScrollView.MoveToItem(rows.Count - Math.Max(targetRow, 0));
         }
         mScrollView.Refresh();
+        OnScollrRect();
+    }
+
+    /// <summary>The board and its floor as they stand under a list of no rows, which fills the screen.</summary>
+    private void ShowEmpty()
+    {
+        mScrollView.Clear();
         OnScollrRect();
     }
 

@@ -1,3 +1,4 @@
+using Hueknot.Data.Tables;
 using Hueknot.Framework.Lists;
 using Hueknot.Framework.Styling;
 using Hueknot.Game;
@@ -22,7 +23,7 @@ public sealed class MainGalleryLastLockItem : ScrollViewItem, IView
     /// <summary>Without the table of levels there are no pictures, and none to come: the home screen says why.</summary>
     protected override void OnRefreshData(int index, object? data)
     {
-        if (DataHelper.HasLevelTable)
+        if (DataHelper.LevelTable == TableState.Read)
             lockTagRoot.ShowWithType(MainGalleryPicLockTagComp.TagType.LastItem);
         else
             lockTagRoot.Hide();
