@@ -10,7 +10,9 @@ using Hueknot.Framework.Core;
 
 namespace Hueknot.Tests.Data;
 
-/// <summary>Small tables: levels 1-5 paint "a", 6-10 "b" and 11-20 "c"; challenge 1 has stars at 20 and 40 s.</summary>
+/// <summary>
+/// Small tables: levels 1-5 paint "a", 6-10 "b" and 11-20 "c"; challenge 1 has stars at 20 and 40 s. The texts are the shipped ones.
+/// </summary>
 public abstract class DataTest : HostedTest
 {
     protected DataTest()
@@ -21,6 +23,7 @@ public abstract class DataTest : HostedTest
         PutResource("levelconfig", JsonSerializer.Serialize(Enumerable.Range(1, 20).Select(id =>
             new { level_order = $"{id}", limit_value = "9", pic_source = "1", pic_id = id <= 5 ? "a" : id <= 10 ? "b" : "c" })));
         PutResource("levelconfig_c", """[{"level_order":"1","unlock_level":"8","limit_time":"60","star_rank":"20,40"}]""");
+        Put($"{Fixtures}/resources/Data/Language.json", File.ReadAllBytes(Folders.Resources + "/Data/Language.json"));
     }
 
     protected static string SavePath => Folders.Data + "/PlayerSave/save.player";

@@ -6,6 +6,7 @@ using Hueknot.Game;
 using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.StartUp;
 using Hueknot.Screens.Level;
+using Hueknot.Screens.Popups.Messages;
 using Hueknot.Services.Ads;
 using Hueknot.Studio.Playing;
 using Hueknot.Tests.Screens;
@@ -54,6 +55,24 @@ public class StartUpTests : RecordedGameTest
 
         Driver.Solve().Await<Panel_MainView_Gallery>();
         Assert.Equal(after, AdManager.cooldownControl.cooldownTime_InterstitialAD);
+    }
+
+    [IsolatedTheory]
+    [InlineData(null, "is missing")]
+    [InlineData(500, "could not be read")]
+    public void WithoutItsTableOfTextsTheGameSaysSoInOneLineAndPlaysOnWithTheKeys(int? length, string why)
+    {
+        DamagedInstall.Cut("Data/Language.json", length);
+
+        Driver.StartAt(1);
+
+        LogEntry error = Assert.Single(Host.TakeErrors());
+        Assert.Contains("Data/Language.json", error.Message);
+        Assert.Contains(why, error.Message);
+        Assert.Equal((LogType.Error, ""), (error.Type, error.Stack));
+        Assert.Equal(Panel_CommonTipView.LevelNotLoaded, DataHelper.GetLocalizationText(Panel_CommonTipView.LevelNotLoaded));
+        Driver.Solve().AwaitHome();
+        Assert.True(DataHelper.IsLevelPassed(1));
     }
 
     [IsolatedFact]

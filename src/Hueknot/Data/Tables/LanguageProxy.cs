@@ -12,6 +12,8 @@ public class LanguageProxy : VitalDataProxy
 {
     public const string kKey_GameTest_GameLanguage = "_GameTest_GameLanguage";
 
+    private const string kTablePath = "Data/Language";
+
     private Dictionary<string, NetLanguageData> m_BuiltinLanguageDic = [];
     private DeviceLanguage m_CurrentLanguate = DeviceLanguage.English;
 
@@ -37,20 +39,6 @@ public class LanguageProxy : VitalDataProxy
     public string? GetText(string? key, DeviceLanguage language) =>
         key is null ? null : (Find(key, language) ?? Find(key, DeviceLanguage.English) ?? key).Replace(@"\n", "\n");
 
-    /// <summary>A document, since it keeps duplicate keys, in their order.</summary>
-    public static JsonDocument? TryParseStringToJsonData(string text)
-    {
-        try
-        {
-            return JsonDocument.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            Debuger.Log($"ParseHelper => TryParseToJsonData failed, msg = {e.Message}");
-            return null;
-        }
-    }
-
     /// <summary>A name that is no language counts as English.</summary>
     public static DeviceLanguage __ConvertStringToSystemLanguage(string name) =>
         Enum.GetNames<DeviceLanguage>().Contains(name) ? Enum.Parse<DeviceLanguage>(name) : DeviceLanguage.English;
@@ -62,15 +50,17 @@ public class LanguageProxy : VitalDataProxy
             ?? m_BuiltinLanguageDic.GetValueOrDefault(name)?.dic.GetValueOrDefault(key);
     }
 
+    /// <summary>A table that is missing or does not read is a damaged install, said in one line; each text is its key.</summary>
     private void LoadBuiltinLanguage()
     {
-        if (BuiltIn.Load<DataAsset>("Data/Language") is not { } resource)
+        m_BuiltinLanguageDic = [];
+        if (BuiltIn.LoadShipped<DataAsset>(kTablePath) is not { } resource)
             return;
-        using JsonDocument? table = TryParseStringToJsonData(resource.Text);
+        string text = resource.Text;
         resource.Destroy();
 
-        m_BuiltinLanguageDic = [];
-        if (table is not { RootElement.ValueKind: JsonValueKind.Object })
+        using JsonDocument? table = ReadTable(text);
+        if (table is null)
             return;
         foreach (JsonProperty language in table.RootElement.EnumerateObject())
         {
@@ -78,6 +68,26 @@ public class LanguageProxy : VitalDataProxy
             if (language.Value.ValueKind == JsonValueKind.Object && !m_BuiltinLanguageDic.TryAdd(name, ReadTexts(language)))
                 Debuger.LogWarning($"本地多语言包存在相同的语言种类 , language = {language.Name}");
         }
+    }
+
+    /// <summary>A document, since it keeps duplicate keys, in their order; null, which is said, for no object.</summary>
+    private static JsonDocument? ReadTable(string text)
+    {
+        string why;
+        try
+        {
+            JsonDocument table = JsonDocument.Parse(text);
+            if (table.RootElement.ValueKind == JsonValueKind.Object)
+                return table;
+            why = "It holds no object of languages.";
+            table.Dispose();
+        }
+        catch (JsonException error)
+        {
+            why = error.Message;
+        }
+        Log.Error($"The table of texts {kTablePath}.json could not be read: {why}");
+        return null;
     }
 
     private static NetLanguageData ReadTexts(JsonProperty language)

@@ -28,11 +28,18 @@ public class LanguageTests : DataTest
             Warnings.Select(warning => warning.Split(" , ")[1]));
     }
 
-    [IsolatedFact]
-    public void ABrokenTableLeavesTheKeys()
+    [IsolatedTheory]
+    [InlineData("""{"English": {"hi":"Hello" """, "LineNumber: 0")]
+    [InlineData("""[{"English": {"hi":"Hello"}}]""", "It holds no object of languages.")]
+    public void ATableThatDoesNotReadIsOneLineThatNamesIt_AndLeavesTheKeys(string table, string why)
     {
-        PutResource("Data/Language", """{"English": {"hi":"Hello" """);
+        PutResource("Data/Language", table);
         DataManager.Instance.Init();
+
+        LogEntry error = Assert.Single(Host.TakeErrors());
+        Assert.StartsWith("The table of texts Data/Language.json could not be read: ", error.Message);
+        Assert.Contains(why, error.Message);
+        Assert.Equal((LogType.Error, ""), (error.Type, error.Stack));
         Assert.Equal("hi", DataHelper.GetLocalizationText("hi"));
     }
 
