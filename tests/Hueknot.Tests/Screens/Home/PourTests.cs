@@ -10,6 +10,7 @@ using Hueknot.Screens.Home;
 using Hueknot.Screens.Home.Pager;
 using Hueknot.Screens.Widgets;
 using Hueknot.Studio.Playing;
+using Hueknot.Tests.Game;
 
 namespace Hueknot.Tests.Screens.Home;
 
@@ -43,6 +44,19 @@ public sealed class PourTests : HomeTest
         Assert.False(home.IsShown);
         Driver.LeaveLevel();
         Assert.Equal((1, false), Progress(0));
+    }
+
+    [IsolatedFact]
+    public void WithoutItsNoiseTextureTheWipeIsSaidInOneLineAndStillPours()
+    {
+        DamagedInstall.Cut("Textures/paint_tween_noise.svg", null);
+
+        Driver.StartAt(1).Solve().AwaitHome();
+
+        LogEntry error = Assert.Single(Host.TakeErrors());
+        Assert.Equal((LogType.Error, ""), (error.Type, error.Stack));
+        Assert.Equal("The built-in file \"Textures/paint_tween_noise.svg\" is missing: the game's install is damaged.", error.Message);
+        Assert.Equal(0.36f, PaintedShare, tolerance: 0.02f);
     }
 
     [IsolatedFact]
