@@ -24,9 +24,13 @@ internal static class OptionRules
 
     private const string WritableTaken = "a folder that can be made and written";
 
-    private static readonly Lazy<int[]> s_Levels = new(() => [.. ShippedLevel.Table().Select(row => row.levelId).Order()]);
-    private static readonly Lazy<int[]> s_Challenges =
-        new(() => [.. ShippedLevel.ChallengeTable().Select(row => row.levelId).Order()]);
+    /// <summary>Null when the table does not read.</summary>
+    private static readonly Lazy<int[]?> s_Levels =
+        new(() => ShippedLevel.Levels.Rows?.Select(row => row.levelId).Order().ToArray());
+
+    /// <inheritdoc cref="s_Levels"/>
+    private static readonly Lazy<int[]?> s_Challenges =
+        new(() => ShippedLevel.Challenges.Rows?.Select(row => row.levelId).Order().ToArray());
 
     /// <summary>The level that opens each challenge.</summary>
     private static readonly Lazy<Dictionary<int, int>> s_Openers =
@@ -55,7 +59,7 @@ internal static class OptionRules
     /// <summary>One shipped level or challenge.</summary>
     public static Option<int> OneOf(this Option<int> option, Table table)
     {
-        option.CustomParser = Parser(option.Name, () => OneWithin(table), text => ReadId(text, table));
+        option.CustomParser = InTable(table, Parser(option.Name, () => OneWithin(table), text => ReadId(text, table)), 0);
         return option;
     }
 
@@ -63,7 +67,7 @@ internal static class OptionRules
     public static Option<int?> OneOf(this Option<int?> option, Table table)
     {
         var parse = Parser(option.Name, () => OneWithin(table), text => ReadId(text, table));
-        option.CustomParser = argument => parse(argument);
+        option.CustomParser = InTable<int?>(table, argument => parse(argument), null);
         return option;
     }
 
@@ -125,18 +129,19 @@ internal static class OptionRules
         return option;
     }
 
-    /// <summary>An option of shipped levels or challenges given as A-B or A, in that order.</summary>
+    /// <summary>An option of shipped levels or challenges given as A-B or A, in that order, once as every other option.</summary>
     public static Option<int[]> Range(string name, string description, Table table) => new(name)
     {
         Description = description,
-        CustomParser = argument =>
+        Arity = ArgumentArity.ExactlyOne,
+        CustomParser = InTable(table, argument =>
         {
             string text = argument.Tokens[^1].Value;
             if (ReadRange(text, table) is { } ids)
                 return ids;
             argument.AddError(Refusal(name, $"A-B or A within {Span(table)}", text));
             return [];
-        },
+        }, []),
     };
 
     /// <summary>
@@ -202,22 +207,39 @@ internal static class OptionRules
     private static int[]? ReadRange(string text, Table table)
     {
         string[] ends = text.Split('-');
-        return ends.Length <= 2 && ReadId(ends[0], table) is { } first && ReadId(ends[^1], table) is { } last && first <= last
-            && Enumerable.Range(first, last - first + 1).ToArray() is var ids && ids.All(Ids(table).Contains)
+        return ends.Length <= 2 && Ids(table) is { } all && ReadId(ends[0], table) is { } first
+            && ReadId(ends[^1], table) is { } last && first <= last
+            && Enumerable.Range(first, last - first + 1).ToArray() is var ids && ids.All(all.Contains)
                 ? ids
                 : null;
     }
 
-    private static int[] Ids(Table table) => (table == Table.Levels ? s_Levels : s_Challenges).Value;
+    /// <summary>Null when the table does not read, and so holds no id.</summary>
+    private static int[]? Ids(Table table) => (table == Table.Levels ? s_Levels : s_Challenges).Value;
 
-    private static string Span(Table table) => $"{Ids(table)[0]}-{Ids(table)[^1]}";
+    /// <summary>For a refusal of a value that is not in a table that reads.</summary>
+    private static string Span(Table table) => Ids(table) is [var first, ..] and [.., var last] ? $"{first}-{last}" : "none";
 
     private static string OneWithin(Table table) => $"{(table == Table.Levels ? "a level" : "a challenge")} within {Span(table)}";
 
     private static int? ReadWhole(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null;
 
-    private static int? ReadId(string text, Table table) => ReadWhole(text) is { } id && Ids(table).Contains(id) ? id : null;
+    private static int? ReadId(string text, Table table) =>
+        ReadWhole(text) is { } id && Ids(table)?.Contains(id) == true ? id : null;
+
+    /// <summary>
+    /// A value is read in its table. One that does not read refuses every value by the line that says why: no game is started
+    /// then, which would read the table again and say it once more.
+    /// </summary>
+    private static Func<ArgumentResult, T> InTable<T>(Table table, Func<ArgumentResult, T> parse, T none) => argument =>
+    {
+        string? fault = table == Table.Levels ? ShippedLevel.Levels.Fault : ShippedLevel.Challenges.Fault;
+        if (fault is null)
+            return parse(argument);
+        argument.AddError(fault);
+        return none;
+    };
 
     /// <summary>Reads the last value given; null from <paramref name="read"/> refuses it.</summary>
     /// <param name="what">What the option takes, looked up only for a refusal.</param>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Hueknot.Engine.Hosting;
+using Hueknot.Studio.Playing;
 using Hueknot.Studio.Ropes;
 
 namespace Hueknot.Studio.Benching;
@@ -19,6 +20,12 @@ internal static class BenchCommand
 
     private static int Run(bool reportOnly)
     {
+        // Before any window opens: the games measured need both tables, and play in new folders in the temporary one.
+        if (DataFolderHost.Refusal(folder: null) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return 1;
+        }
         List<Reading> readings = [];
         foreach (var script in Enumerable.Repeat(BenchRun.Script.Start, Starts).Append(BenchRun.Script.Play))
         {

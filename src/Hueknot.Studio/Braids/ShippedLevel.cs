@@ -30,11 +30,27 @@ internal sealed class ShippedLevel
     /// <summary>The ropes that must be freed to win.</summary>
     public int Goal => Data.sceneData!.deviceDatas is [var device, ..] ? 1 << device.pinSlotID : Braid.Ropes;
 
-    public static List<LevelConfig> Table() =>
-        ConfigDataParser.ParseLevelConfig(File.ReadAllText($"{Folders.Resources}/levelconfig.json"), false, false, false)!;
+    /// <summary>The table of the normal levels.</summary>
+    public static ShippedTable<LevelConfig> Levels { get; } =
+        new(ConfigDataParser.LevelTable, text => ConfigDataParser.ParseLevelConfig(text, false, false, false));
 
+    /// <summary>The table of the challenges.</summary>
+    public static ShippedTable<LevelChallengeConfig> Challenges { get; } =
+        new(ConfigDataParser.ChallengeTable, ConfigDataParser.ParseLevelChallengeConfig);
+
+    /// <summary>The rows of the normal levels, once <see cref="TableFault"/> has found that they read.</summary>
+    public static List<LevelConfig> Table() => Levels.Rows ?? throw new InvalidOperationException(Levels.Fault);
+
+    /// <summary>The rows of the challenges, once <see cref="TableFault"/> has found that they read.</summary>
     public static List<LevelChallengeConfig> ChallengeTable() =>
-        ConfigDataParser.ParseLevelChallengeConfig(File.ReadAllText($"{Folders.Resources}/levelconfig_c.json"))!;
+        Challenges.Rows ?? throw new InvalidOperationException(Challenges.Fault);
+
+    /// <summary>
+    /// The line that says why a table that a game needs does not read; null when they read. Every game needs the table of the
+    /// normal levels: without it the home screen offers no level.
+    /// </summary>
+    /// <param name="needsChallenges">Whether the game is to reach the challenges, whose table it otherwise does without.</param>
+    public static string? TableFault(bool needsChallenges) => Levels.Fault ?? (needsChallenges ? Challenges.Fault : null);
 
     public static ShippedLevel Of(LevelConfig row) => new(RopeDataDefine.kLevelFolder, row.levelName);
 

@@ -1,5 +1,6 @@
 using Hueknot.Engine.Hosting;
 using Hueknot.Engine.Platform;
+using Hueknot.Studio.Braids;
 
 namespace Hueknot.Studio.Playing;
 
@@ -7,12 +8,13 @@ namespace Hueknot.Studio.Playing;
 internal static class DataFolderHost
 {
     /// <summary>
-    /// Null, once it has said so, when a game in another process runs on the folder, or when none is given and the game
-    /// cannot play in a temporary folder.
+    /// Null, once it has said so, when a game in another process runs on the folder, or when a <see cref="Refusal"/> keeps it
+    /// from starting.
     /// </summary>
-    public static HeadlessHost? Open(DirectoryInfo? folder)
+    /// <param name="needsChallenges">Whether the game is to reach the challenges.</param>
+    public static HeadlessHost? Open(DirectoryInfo? folder, bool needsChallenges = true)
     {
-        if (folder is null && OptionRules.TemporaryFolderRefusal() is { } refusal)
+        if (Refusal(folder, needsChallenges) is { } refusal)
         {
             Console.Error.WriteLine(refusal);
             return null;
@@ -27,4 +29,12 @@ internal static class DataFolderHost
             return null;
         }
     }
+
+    /// <summary>
+    /// Why no game can be started, in one line: a level table that it needs does not read, or it is given no data folder and
+    /// cannot play in a temporary one. Null when it can. Said before a game starts, so that nothing is made, and the game does
+    /// not say the table again as it reads it.
+    /// </summary>
+    public static string? Refusal(DirectoryInfo? folder, bool needsChallenges = true) =>
+        ShippedLevel.TableFault(needsChallenges) ?? (folder is null ? OptionRules.TemporaryFolderRefusal() : null);
 }

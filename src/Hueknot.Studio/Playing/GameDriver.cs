@@ -14,6 +14,10 @@ using Hueknot.Rope.Rules;
 
 namespace Hueknot.Studio.Playing;
 
+/// <summary>A move of a record that was not made, counted from 1.</summary>
+/// <param name="Slot">The slot moved from, which holds no handle, or the one moved to, which holds one.</param>
+internal readonly record struct StoppedMove(int Move, int Slot, bool IsTaken);
+
 /// <summary>Plays the real game as a player would: by the pointer, on what is on the screen.</summary>
 internal sealed partial class GameDriver(GameHost host)
 {
@@ -118,17 +122,21 @@ internal sealed partial class GameDriver(GameHost host)
     }
 
     /// <summary>
-    /// Makes the moves of a record by taps, for as long as the level takes them. A move from a slot that holds no handle is
-    /// not made, nor any after it: its second tap would lift the handle at the other slot, and put the rest out of step.
+    /// Makes the moves of a record by taps, for as long as the level takes them. A move from a slot that holds no handle, or
+    /// to another that holds one, is not made, nor any after it: its second tap would lift the handle at the slot moved to,
+    /// and put the rest out of step.
     /// </summary>
-    /// <returns>That move, counted from 1, and its slot; null when there was none.</returns>
-    public (int Move, int Slot)? TryPlay(string steps)
+    /// <returns>That move, counted from 1, and the slot at fault; null when there was none.</returns>
+    public StoppedMove? TryPlay(string steps)
     {
         foreach (var (index, step) in (RopeRecorder.LoadFromString(steps) ?? []).Index().TakeWhile(_ => IsPlaying))
         {
-            if (Facade.sceneController.GetHandleSlot(step.handleSlotID_src) is { activeHandle: null })
-                return (index + 1, step.handleSlotID_src);
-            TapSlot(step.handleSlotID_src).TapSlot(step.handleSlotID_dest).Settle();
+            var (from, to) = (step.handleSlotID_src, step.handleSlotID_dest);
+            if (Facade.sceneController.GetHandleSlot(from) is { activeHandle: null })
+                return new StoppedMove(index + 1, from, IsTaken: false);
+            if (to != from && Facade.sceneController.GetHandleSlot(to) is { activeHandle: not null })
+                return new StoppedMove(index + 1, to, IsTaken: true);
+            TapSlot(from).TapSlot(to).Settle();
         }
         return null;
     }

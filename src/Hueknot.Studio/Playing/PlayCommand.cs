@@ -30,7 +30,7 @@ internal static class PlayCommand
             int[] levelIds = parsed.GetValue(levels) is { Length: > 0 } given ? given : challengeIds.Length == 0 ? [1] : [];
 
             var errors = new ConcurrentQueue<LogEntry>();
-            if (DataFolderHost.Open(parsed.GetValue(data)) is not { } host)
+            if (DataFolderHost.Open(parsed.GetValue(data), needsChallenges: challengeIds.Length > 0) is not { } host)
                 return 1;
             // Taken as they come, so that those of the last save, on shutting down, are reported like the others.
             void Take(LogEntry entry)

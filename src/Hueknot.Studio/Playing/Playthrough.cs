@@ -136,14 +136,16 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
             output.WriteLine($"{name}: it has no slot {slot}");
             return Outcome.NotWon;
         }
-        var empty = game.TryPlay(moves);
+        var stopped = game.TryPlay(moves);
 
-        // A move past the winning one can find its slot empty while the win is still being judged.
+        // A move past the winning one can be stopped by a rope that leaves while the win is still being judged.
         float deadline = Clock.Time + SecondsToVerdict;
         game.Host.StepUntil(() => m_IsWin is not null || Clock.Time > deadline);
-        if (empty is var (move, from) && m_IsWin != true)
+        if (stopped is var (move, atFault, isTaken) && m_IsWin != true)
         {
-            output.WriteLine($"{name}: move {move} is from slot {from}, which holds no handle");
+            output.WriteLine(isTaken
+                ? $"{name}: move {move} is to slot {atFault}, which holds a handle"
+                : $"{name}: move {move} is from slot {atFault}, which holds no handle");
             return Outcome.NotWon;
         }
         string verdict = m_IsWin switch { true => "won", false => "lost", null => "not solved" };

@@ -24,7 +24,8 @@ internal static class ShotsCommand
     /// <summary>A game cannot be started twice in one process, so each window gets a process of its own.</summary>
     private static int ShootAll(string folder)
     {
-        if (OptionRules.TemporaryFolderRefusal() is { } refusal)
+        // Said here once, rather than by the process of each window.
+        if (DataFolderHost.Refusal(folder: null) is { } refusal)
         {
             Console.Error.WriteLine(refusal);
             return 1;

@@ -84,6 +84,24 @@ public sealed class OptionRulesTests : IDisposable
         Assert.Empty(output.ToString());
     }
 
+    // The last would otherwise win without a word.
+    [Theory]
+    [InlineData("--levels", "play --levels 999 --levels 1")]
+    [InlineData("--challenges", "play --challenges 1 --challenges 2")]
+    [InlineData("--moves", "ropes --moves 1 --moves 2")]
+    public void An_option_given_twice_is_refused_in_one_line_that_names_it(string option, string commandLine)
+    {
+        var parsed = Parse(commandLine);
+        // Checked before running, as above.
+        Assert.NotEmpty(parsed.Errors);
+
+        var error = new StringWriter();
+        int exitCode = Program.Run(parsed, new InvocationConfiguration { Output = new StringWriter(), Error = error });
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Equal($"Option '{option}' expects a single argument but 2 were provided.", error.ToString().TrimEnd());
+    }
+
     // A folder to write is made as the command first writes there, so a command line taken has made none yet either.
     [Theory]
     [InlineData("play --levels 1-100 --challenges 1-20", 100)]
@@ -159,6 +177,8 @@ public sealed class OptionRulesTests : IDisposable
     [InlineData("ropes --moves -5", null, null, "--moves takes a whole number, 0 or more, not \"-5\".")]
     [InlineData("ropes --moves 1", "TMPDIR", "/proc/1", NoTemporaryFolder)]
     [InlineData("shots {new}", "TMPDIR", "/proc/1", NoTemporaryFolder)]
+    [InlineData("bench", "TMPDIR", "/proc/1", NoTemporaryFolder)]
+    [InlineData("bench --report-only", "TMPDIR", "/proc/1", NoTemporaryFolder)]
     [InlineData("panels", "XDG_DATA_HOME", "/proc/1",
         "--data takes a folder that can be made and written, not its default \"/proc/1/Hueknot/Studio\": it cannot be made.")]
     public void The_program_ends_nonzero_on_a_refusal_and_runs_nothing(

@@ -61,14 +61,15 @@ public sealed class PlaythroughTests : GameTest
         AssertError("challenge_01\" cannot be played: it is damaged");
     }
 
-    // A move from a slot that holds no handle would have its second tap lift the handle at the other slot, and the moves
-    // after it would be made out of step. Level 2 starts with no handle in slot 3, and is won by 0250; a move after the win
-    // is not held against it.
+    // A move from a slot that holds no handle, or to one that holds one, would have its second tap lift the handle at the
+    // slot moved to, and the moves after it would be made out of step. Level 2 starts with handles in slots 0 and 5 and none
+    // in slot 3, and is won by 0250; a move after the win is not held against it.
     [IsolatedTheory]
     [InlineData("300250", "level_002: move 1 is from slot 3, which holds no handle")]
     [InlineData("0250", "level_002: won after 2 moves")]
     [InlineData("025030", "level_002: won after 2 moves")]
-    public void AMoveFromASlotWithoutAHandleIsSaidInALine_AndEndsTheSitting(string steps, string verdict)
+    [InlineData("05", "level_002: move 1 is to slot 5, which holds a handle")]
+    public void AMoveFromASlotWithoutAHandleOrToOneWithAHandleIsSaidInALine_AndEndsTheSitting(string steps, string verdict)
     {
         var run = new Playthrough(Driver, steps, shotsFolder: null, m_Output);
         run.Play([2, 3], []);

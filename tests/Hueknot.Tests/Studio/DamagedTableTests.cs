@@ -1,0 +1,89 @@
+using Hueknot.Data.Tables;
+using Hueknot.Studio;
+
+namespace Hueknot.Tests.Studio;
+
+/// <summary>Studio on a copy of the program whose level table is cut short, as in a damaged install.</summary>
+public sealed class DamagedTableTests : IDisposable
+{
+    /// <summary>The copy: its own files and content, and the native libraries of the original, which are large.</summary>
+    private readonly string m_Program = Directory.CreateTempSubdirectory("hueknot-program-").FullName;
+
+    /// <summary>The temporary folder of the copy's process, where a game with no data folder would make one.</summary>
+    private readonly string m_Temporary = Directory.CreateTempSubdirectory("hueknot-tmp-").FullName;
+
+    /// <summary>For {new}: a folder that a command would make as it first writes there.</summary>
+    private readonly string m_New = Path.Combine(Path.GetTempPath(), $"hueknot-new-{Path.GetRandomFileName()}");
+
+    public DamagedTableTests()
+    {
+        string original = AppContext.BaseDirectory;
+        foreach (string file in Directory.EnumerateFiles(original))
+            File.Copy(file, Path.Combine(m_Program, Path.GetFileName(file)));
+        foreach (string folder in Directory.EnumerateDirectories(original))
+        {
+            string copy = Path.Combine(m_Program, Path.GetFileName(folder));
+            if (Path.GetFileName(folder) == "content")
+                FolderCopy.Make(folder, copy);
+            else
+                Directory.CreateSymbolicLink(copy, folder);
+        }
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(m_Program, recursive: true);
+        Directory.Delete(m_Temporary, recursive: true);
+        if (Directory.Exists(m_New))
+            Directory.Delete(m_New, recursive: true);
+    }
+
+    // Each is found before a game starts, which would read the table again and say it once more, or make a folder.
+    [Theory]
+    [InlineData(ConfigDataParser.LevelTable, "play")]
+    [InlineData(ConfigDataParser.LevelTable, "play --levels 1 --data {new}/data --shots {new}/shots")]
+    [InlineData(ConfigDataParser.ChallengeTable, "play --challenges 1")]
+    [InlineData(ConfigDataParser.LevelTable, "play --challenges 1")]
+    [InlineData(ConfigDataParser.LevelTable, "ropes --moves 5")]
+    [InlineData(ConfigDataParser.ChallengeTable, "ropes --moves 5")]
+    [InlineData(ConfigDataParser.LevelTable, "monkey --minutes 1 --shots {new}")]
+    [InlineData(ConfigDataParser.LevelTable, "monkey --minutes 1 --level 2")]
+    [InlineData(ConfigDataParser.LevelTable, "shots {new} --only Panel_Test")]
+    [InlineData(ConfigDataParser.ChallengeTable, "shots {new}")]
+    public void A_command_that_needs_a_table_that_does_not_read_says_it_once_and_runs_nothing(string table, string commandLine)
+    {
+        Cut(table);
+        using var studio = Run(commandLine);
+
+        Assert.Empty(studio.ReadToEnd());
+        Assert.NotEqual(0, studio.WaitForExit());
+        Assert.StartsWith($"[Error] The level table {table}.json could not be read: ", Assert.Single(studio.Errors));
+        Assert.False(Path.Exists(m_New));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(m_Temporary));
+    }
+
+    [Fact]
+    public void A_play_that_does_not_need_the_challenge_table_goes_on()
+    {
+        Cut(ConfigDataParser.ChallengeTable);
+        using var studio = Run("play --levels 1");
+
+        Assert.Equal(["level_001: won after 1 move", "0 pictures finished", "won 1 of 1"], studio.ReadToEnd());
+        Assert.StartsWith("[Error] The level table levelconfig_c.json could not be read: ", Assert.Single(studio.Errors));
+    }
+
+    /// <summary>To its first 1000 bytes, which end within a row.</summary>
+    private void Cut(string table)
+    {
+        string path = Path.Combine(m_Program, "content", "resources", $"{table}.json");
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..1000]);
+    }
+
+    private ChildProcess Run(string commandLine) => new(
+        [
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            Path.Combine(m_Program, typeof(Program).Assembly.GetName().Name + ".dll"),
+            .. commandLine.Replace("{new}", m_New).Split(' '),
+        ],
+        ("TMPDIR", m_Temporary));
+}
