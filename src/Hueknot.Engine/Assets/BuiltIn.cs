@@ -57,9 +57,12 @@ public static class BuiltIn
         if (AssetLoaders.For(typeof(T)).Select(loader => path + loader.Extension).FirstOrDefault(Files.Ships) is not { } missing)
             Log.Assert($"No built-in file has ever been at \"{path}\" to make a {typeof(T).Name}.");
         else if (Files.Fail(missing))
-            Log.Error($"The built-in file \"{missing}\" is missing: the game's install is damaged.");
+            Log.Error(MissingLine(missing));
         return null;
     }
+
+    /// <summary>What is said of a built-in file that is missing, by the game or by a tool that reads the file itself.</summary>
+    public static string MissingLine(string file) => $"The built-in file \"{file}\" is missing: the game's install is damaged.";
 
     /// <summary>Loads a resource that ships with the game, as <see cref="LoadShipped{T}"/> does, on a later frame.</summary>
     public static AssetRequest<T> LoadAsync<T>(string path) where T : class =>

@@ -1,3 +1,4 @@
+using Hueknot.Engine.Assets;
 using Hueknot.Engine.Platform;
 
 namespace Hueknot.Studio.Braids;
@@ -38,6 +39,11 @@ internal sealed class ShippedTable<T>(string name, Func<string, List<T>?> parse)
             try
             {
                 rows = parse(File.ReadAllText($"{Folders.Resources}/{file}"));
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                Log.Error(BuiltIn.MissingLine(file));
+                rows = null;
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
             {

@@ -1,4 +1,5 @@
 using Hueknot.Data.Tables;
+using Hueknot.Engine.Assets;
 using Hueknot.Studio;
 
 namespace Hueknot.Tests.Studio;
@@ -50,6 +51,7 @@ public sealed class DamagedTableTests : IDisposable
     [InlineData(ConfigDataParser.LevelTable, "monkey --minutes 1 --level 2")]
     [InlineData(ConfigDataParser.LevelTable, "shots {new} --only Panel_Test")]
     [InlineData(ConfigDataParser.ChallengeTable, "shots {new}")]
+    [InlineData(ConfigDataParser.ChallengeTable, "bench")]
     public void A_command_that_needs_a_table_that_does_not_read_says_it_once_and_runs_nothing(string table, string commandLine)
     {
         Cut(table);
@@ -70,6 +72,20 @@ public sealed class DamagedTableTests : IDisposable
 
         Assert.Equal(["level_001: won after 1 move", "0 pictures finished", "won 1 of 1"], studio.ReadToEnd());
         Assert.StartsWith("[Error] The level table levelconfig_c.json could not be read: ", Assert.Single(studio.Errors));
+    }
+
+    // Studio reads the file itself, and says it as the game does.
+    [Theory]
+    [InlineData(ConfigDataParser.LevelTable, "play --levels 1")]
+    [InlineData(ConfigDataParser.ChallengeTable, "play --challenges 1")]
+    public void A_missing_table_is_said_as_the_game_says_a_missing_file(string table, string commandLine)
+    {
+        File.Delete(Path.Combine(m_Program, "content", "resources", $"{table}.json"));
+        using var studio = Run(commandLine);
+
+        Assert.Empty(studio.ReadToEnd());
+        Assert.NotEqual(0, studio.WaitForExit());
+        Assert.Equal($"[Error] {BuiltIn.MissingLine($"{table}.json")}", Assert.Single(studio.Errors));
     }
 
     /// <summary>To its first 1000 bytes, which end within a row.</summary>
