@@ -24,13 +24,13 @@ internal static class OptionRules
 
     private const string WritableTaken = "a folder that can be made and written";
 
-    /// <summary>Null when the table does not read.</summary>
-    private static readonly Lazy<int[]?> s_Levels =
-        new(() => ShippedLevel.Levels.Rows?.Select(row => row.levelId).Order().ToArray());
+    /// <summary>None when the table does not read, which <see cref="InTable"/> says before any id is looked for.</summary>
+    private static readonly Lazy<int[]> s_Levels =
+        new(() => [.. (ShippedLevel.Levels.Rows ?? []).Select(row => row.levelId).Order()]);
 
     /// <inheritdoc cref="s_Levels"/>
-    private static readonly Lazy<int[]?> s_Challenges =
-        new(() => ShippedLevel.Challenges.Rows?.Select(row => row.levelId).Order().ToArray());
+    private static readonly Lazy<int[]> s_Challenges =
+        new(() => [.. (ShippedLevel.Challenges.Rows ?? []).Select(row => row.levelId).Order()]);
 
     /// <summary>The level that opens each challenge.</summary>
     private static readonly Lazy<Dictionary<int, int>> s_Openers =
@@ -207,17 +207,15 @@ internal static class OptionRules
     private static int[]? ReadRange(string text, Table table)
     {
         string[] ends = text.Split('-');
-        return ends.Length <= 2 && Ids(table) is { } all && ReadId(ends[0], table) is { } first
-            && ReadId(ends[^1], table) is { } last && first <= last
-            && Enumerable.Range(first, last - first + 1).ToArray() is var ids && ids.All(all.Contains)
+        return ends.Length <= 2 && ReadId(ends[0], table) is { } first && ReadId(ends[^1], table) is { } last && first <= last
+            && Enumerable.Range(first, last - first + 1).ToArray() is var ids && ids.All(Ids(table).Contains)
                 ? ids
                 : null;
     }
 
-    /// <summary>Null when the table does not read, and so holds no id.</summary>
-    private static int[]? Ids(Table table) => (table == Table.Levels ? s_Levels : s_Challenges).Value;
+    private static int[] Ids(Table table) => (table == Table.Levels ? s_Levels : s_Challenges).Value;
 
-    /// <summary>For a refusal of a value that is not in a table that reads.</summary>
+    /// <summary>For a refusal of a value that is not in the table, which may hold no row.</summary>
     private static string Span(Table table) => Ids(table) is [var first, ..] and [.., var last] ? $"{first}-{last}" : "none";
 
     private static string OneWithin(Table table) => $"{(table == Table.Levels ? "a level" : "a challenge")} within {Span(table)}";
@@ -225,8 +223,7 @@ internal static class OptionRules
     private static int? ReadWhole(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null;
 
-    private static int? ReadId(string text, Table table) =>
-        ReadWhole(text) is { } id && Ids(table)?.Contains(id) == true ? id : null;
+    private static int? ReadId(string text, Table table) => ReadWhole(text) is { } id && Ids(table).Contains(id) ? id : null;
 
     /// <summary>
     /// A value is read in its table. One that does not read refuses every value by the line that says why: no game is started

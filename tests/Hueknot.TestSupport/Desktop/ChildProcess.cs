@@ -44,10 +44,13 @@ public sealed class ChildProcess : IDisposable
     public IReadOnlyList<string> Errors => [.. m_Errors];
 
     /// <summary>The command that runs the assembly of <paramref name="type"/>.</summary>
-    public static string[] DotNet(Type type, params string[] arguments) =>
+    public static string[] DotNet(Type type, params string[] arguments) => DotNet(AppContext.BaseDirectory, type, arguments);
+
+    /// <summary>The same, from a copy of the program in <paramref name="folder"/>.</summary>
+    public static string[] DotNet(string folder, Type type, params string[] arguments) =>
     [
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-        Path.Combine(AppContext.BaseDirectory, type.Assembly.GetName().Name + ".dll"),
+        Path.Combine(folder, type.Assembly.GetName().Name + ".dll"),
         .. arguments,
     ];
 

@@ -1,6 +1,3 @@
-using Hueknot.Engine.Assets;
-using Hueknot.Engine.Platform;
-
 namespace Hueknot.Tests.Game;
 
 /// <summary>Gives the game a copy of its resources in which shipped files are damaged, as on a player's broken install.</summary>
@@ -9,14 +6,10 @@ internal static class DamagedInstall
     /// <summary>Keeps the first <paramref name="length"/> bytes of a file, by its path under the resources; null deletes it.</summary>
     public static void Cut(string fileName, int? length)
     {
-        string copy = Path.Combine(Folders.Data, "resources");
-        if (!Directory.Exists(copy))
-            FolderCopy.Make(Folders.Resources, copy);
-        string path = Path.Combine(copy, fileName);
+        string path = Path.Combine(ResourcesCopy.Folder(), fileName);
         if (length is int kept)
             File.WriteAllBytes(path, File.ReadAllBytes(path)[..kept]);
         else
             File.Delete(path);
-        BuiltIn.Files = new AssetFolder(copy);
     }
 }

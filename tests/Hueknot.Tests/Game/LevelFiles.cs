@@ -1,4 +1,3 @@
-using Hueknot.Engine.Assets;
 using Hueknot.Engine.Platform;
 using Hueknot.Framework.Events;
 using Hueknot.Rope.Levels;
@@ -11,16 +10,8 @@ internal static class LevelFiles
     public static byte[] Read(RopeLevelType type, string levelName) => File.ReadAllBytes(PathIn(Folders.Resources, type, levelName));
 
     /// <summary>Switches to a copy of the resources that has this level too.</summary>
-    public static void Publish(RopeLevelType type, string levelName, byte[] file)
-    {
-        string copy = Path.Combine(Folders.Data, "resources");
-        if (!Directory.Exists(copy))
-        {
-            FolderCopy.Make(Folders.Resources, copy);
-            BuiltIn.Files = new AssetFolder(copy);
-        }
-        File.WriteAllBytes(PathIn(copy, type, levelName), file);
-    }
+    public static void Publish(RopeLevelType type, string levelName, byte[] file) =>
+        File.WriteAllBytes(PathIn(ResourcesCopy.Folder(), type, levelName), file);
 
     private static string PathIn(string resources, RopeLevelType type, string levelName) => Path.Combine(
         resources, type == RopeLevelType.Challenge ? RopeDataDefine.kChallengeLevelFolder : RopeDataDefine.kLevelFolder,

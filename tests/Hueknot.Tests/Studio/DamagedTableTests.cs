@@ -95,11 +95,7 @@ public sealed class DamagedTableTests : IDisposable
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..1000]);
     }
 
-    private ChildProcess Run(string commandLine) => new(
-        [
-            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            Path.Combine(m_Program, typeof(Program).Assembly.GetName().Name + ".dll"),
-            .. commandLine.Replace("{new}", m_New).Split(' '),
-        ],
-        ("TMPDIR", m_Temporary));
+    private ChildProcess Run(string commandLine) =>
+        new(ChildProcess.DotNet(m_Program, typeof(Program), commandLine.Replace("{new}", m_New).Split(' ')),
+            ("TMPDIR", m_Temporary));
 }

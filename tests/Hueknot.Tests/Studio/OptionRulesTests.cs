@@ -69,38 +69,16 @@ public sealed class OptionRulesTests : IDisposable
     [InlineData("DIR", "shots {file}/x")]
     [InlineData("--only", "shots {new} --only NoSuchWindow")]
     [InlineData("--only", "bake --only nope")]
-    public void A_value_that_cannot_be_played_is_refused_in_one_line_that_names_its_option(string option, string commandLine)
-    {
-        var parsed = Parse(commandLine);
-        // Checked before running, so that a value let through starts no game in the test's process.
-        Assert.NotEmpty(parsed.Errors);
-
-        var (output, error) = (new StringWriter(), new StringWriter());
-        int exitCode = Program.Run(parsed, new InvocationConfiguration { Output = output, Error = error });
-
-        Assert.NotEqual(0, exitCode);
-        string[] errors = error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith($"{option} takes ", Assert.Single(errors));
-        Assert.Empty(output.ToString());
-    }
+    public void A_value_that_cannot_be_played_is_refused_in_one_line_that_names_its_option(string option, string commandLine) =>
+        Assert.StartsWith($"{option} takes ", Refusal(commandLine));
 
     // The last would otherwise win without a word.
     [Theory]
     [InlineData("--levels", "play --levels 999 --levels 1")]
     [InlineData("--challenges", "play --challenges 1 --challenges 2")]
     [InlineData("--moves", "ropes --moves 1 --moves 2")]
-    public void An_option_given_twice_is_refused_in_one_line_that_names_it(string option, string commandLine)
-    {
-        var parsed = Parse(commandLine);
-        // Checked before running, as above.
-        Assert.NotEmpty(parsed.Errors);
-
-        var error = new StringWriter();
-        int exitCode = Program.Run(parsed, new InvocationConfiguration { Output = new StringWriter(), Error = error });
-
-        Assert.NotEqual(0, exitCode);
-        Assert.Equal($"Option '{option}' expects a single argument but 2 were provided.", error.ToString().TrimEnd());
-    }
+    public void An_option_given_twice_is_refused_in_one_line_that_names_it(string option, string commandLine) =>
+        Assert.Equal($"Option '{option}' expects a single argument but 2 were provided.", Refusal(commandLine));
 
     // A folder to write is made as the command first writes there, so a command line taken has made none yet either.
     [Theory]
@@ -191,6 +169,23 @@ public sealed class OptionRulesTests : IDisposable
         Assert.NotEqual(0, studio.WaitForExit());
         Assert.Equal([refusal], studio.Errors);
         Assert.False(Path.Exists(m_New));
+    }
+
+    /// <summary>
+    /// The one line that a command line is refused in, once it has ended nonzero and printed nothing else. The refusal is
+    /// found as the line is parsed, so that a value let through starts no game in the test's process.
+    /// </summary>
+    private string Refusal(string commandLine)
+    {
+        var parsed = Parse(commandLine);
+        Assert.NotEmpty(parsed.Errors);
+
+        var (output, error) = (new StringWriter(), new StringWriter());
+        int exitCode = Program.Run(parsed, new InvocationConfiguration { Output = output, Error = error });
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Empty(output.ToString());
+        return Assert.Single(error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
     private ParseResult Parse(string commandLine) => Program.Commands().Parse(Fill(commandLine).Split(' '));
