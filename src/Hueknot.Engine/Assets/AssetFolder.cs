@@ -51,7 +51,7 @@ public sealed class AssetFolder(string root) : AssetSource
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            Log.Error($"The list of built-in files {m_Root}{ListingName} could not be read: {error.Message}");
+            Log.DamagedInstall($"The list of built-in files {m_Root}{ListingName} could not be read: {error.Message}");
         }
         return m_Listed;
     }

@@ -17,6 +17,9 @@ public abstract class AssetSource
     /// <summary>Loads on a later frame.</summary>
     public AssetRequest<T> LoadAsync<T>(string path) where T : class => new(() => Load<T>(path), $"No asset \"{path}\"");
 
+    /// <summary>Whether its files ship with the game, so that one that does not load is a damaged install.</summary>
+    public bool IsShipped => this == BuiltIn.Files;
+
     /// <summary>The bytes of a file, by its path with the extension; null when there is none.</summary>
     public abstract byte[]? ReadFile(string fileName);
 
@@ -66,7 +69,7 @@ public abstract class AssetSource
         {
             // A loader that reads another file, which did not load, has said it already.
             if (Fail(fileName))
-                Log.Caught($"The asset \"{fileName}\" could not be loaded: {error.Message}", error);
+                Log.Caught($"The asset \"{fileName}\" could not be loaded: {error.Message}", error, IsShipped);
         }
         return null;
     }

@@ -57,7 +57,7 @@ public static class BuiltIn
         if (AssetLoaders.For(typeof(T)).Select(loader => path + loader.Extension).FirstOrDefault(Files.Ships) is not { } missing)
             Log.Assert($"No built-in file has ever been at \"{path}\" to make a {typeof(T).Name}.");
         else if (Files.Fail(missing))
-            Log.Error(MissingLine(missing));
+            Log.DamagedInstall(MissingLine(missing));
         return null;
     }
 

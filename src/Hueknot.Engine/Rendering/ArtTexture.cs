@@ -93,7 +93,7 @@ internal sealed class ArtTexture : Texture
             catch (Exception error)
             {
                 m_Art.IsDamaged = true;
-                Log.Caught($"The art \"{m_Art.FileName ?? Name}\" cannot be drawn: {error.Message}", error);
+                Log.Caught($"The art \"{m_Art.FileName ?? Name}\" cannot be drawn: {error.Message}", error, m_Art.IsShipped);
             }
         }
         using var blank = SKSurface.Create(new SKImageInfo(Width, Height));

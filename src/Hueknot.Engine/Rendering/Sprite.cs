@@ -59,7 +59,7 @@ public sealed class Sprite : EngineObject, IStandIn<Sprite>
     public static Sprite FromSvg(string svg, string name = "") => new(name, new VectorArt(Encoding.UTF8.GetBytes(svg)));
 
     internal static Sprite FromFile(AssetFile file) => file.Extension == ".svg"
-        ? new Sprite(file.Name, new VectorArt(file.Bytes, file.Path + file.Extension))
+        ? new Sprite(file.Name, new VectorArt(file.Bytes, file.Path + file.Extension, file.Source.IsShipped))
         : new Sprite(file.Source.Load<PixelTexture>(file.Path) ?? throw new InvalidDataException("Its texture is damaged."));
 
     /// <summary>The texture that is sharp when each of the sprite's units covers so many pixels.</summary>

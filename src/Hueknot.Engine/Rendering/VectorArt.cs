@@ -18,9 +18,10 @@ internal sealed class VectorArt
     private SKSvg? m_Document;
 
     /// <param name="fileName">The file that it was read from, which is named when it cannot be drawn.</param>
-    public VectorArt(byte[] bytes, string? fileName = null)
+    /// <param name="isShipped">Whether that file ships with the game, so that art that cannot be drawn is a damaged install.</param>
+    public VectorArt(byte[] bytes, string? fileName = null, bool isShipped = false)
     {
-        (m_Bytes, FileName) = (bytes, fileName);
+        (m_Bytes, FileName, IsShipped) = (bytes, fileName, isShipped);
         using var reader = XmlReader.Create(new MemoryStream(bytes));
         reader.MoveToContent();
         while (reader.MoveToNextAttribute())
@@ -37,6 +38,8 @@ internal sealed class VectorArt
     public Vector2 Size { get; }
 
     public string? FileName { get; }
+
+    public bool IsShipped { get; }
 
     /// <summary>
     /// Set on the main thread once the art could not be drawn, which only the rest of the file shows: it is not tried again at

@@ -22,6 +22,12 @@ public sealed record LogEntry(LogType Type, string Message, string Stack)
 {
     public bool IsFailure => Type is LogType.Error or LogType.Assert or LogType.Exception;
 
+    /// <summary>
+    /// Whether it is an error that says a file that ships with the game is missing or does not read: the install is damaged,
+    /// which is so from the start, whatever the player does.
+    /// </summary>
+    public bool IsDamagedInstall { get; init; }
+
     public override string ToString() => Stack.Length == 0 ? $"[{Type}] {Message}" : $"[{Type}] {Message}\n{Stack.TrimEnd()}";
 }
 
@@ -42,6 +48,10 @@ public static class Log
     public static void Error(string message) =>
         Written?.Invoke(new LogEntry(LogType.Error, message.ReplaceLineEndings(" "), ""));
 
+    /// <summary>An error, as <see cref="Error"/>, that says a file that ships with the game is missing or does not read.</summary>
+    public static void DamagedInstall(string message) => Written?.Invoke(
+        new LogEntry(LogType.Error, message.ReplaceLineEndings(" "), "") { IsDamagedInstall = true });
+
     /// <summary>An exception that nothing foresaw, with its trace.</summary>
     public static void Exception(Exception exception) => Unforeseen(exception.Message, exception);
 
@@ -50,12 +60,15 @@ public static class Log
     /// an error of <paramref name="message"/> alone, which says what, where and why; any other exception keeps its trace, as
     /// with <see cref="Exception(System.Exception)"/>, and its type leads the message.
     /// </summary>
-    public static void Caught(string message, Exception exception)
+    /// <param name="isDamagedInstall">Whether what did not read ships with the game, as <see cref="DamagedInstall"/>.</param>
+    public static void Caught(string message, Exception exception, bool isDamagedInstall = false)
     {
-        if (IsForeseen(exception))
-            Error(message);
-        else
+        if (!IsForeseen(exception))
             Unforeseen(message, exception);
+        else if (isDamagedInstall)
+            DamagedInstall(message);
+        else
+            Error(message);
     }
 
     /// <summary>A file or folder that cannot be read or written, or data that does not parse or runs past its bound.</summary>

@@ -42,12 +42,12 @@ internal sealed class ShippedTable<T>(string name, Func<string, List<T>?> parse)
             }
             catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
             {
-                Log.Error(BuiltIn.MissingLine(file));
+                Log.DamagedInstall(BuiltIn.MissingLine(file));
                 rows = null;
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
-                Log.Error($"The level table {file} could not be read: {error.Message}");
+                Log.DamagedInstall($"The level table {file} could not be read: {error.Message}");
                 rows = null;
             }
             return rows is null ? (null, fault ?? $"The level table {file} could not be read.") : (rows, null);

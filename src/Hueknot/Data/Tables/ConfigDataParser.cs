@@ -39,7 +39,7 @@ public static class ConfigDataParser
         }
         catch (Exception error)
         {
-            Log.Caught($"The level table {table}.json could not be read: {error.Message}", error);
+            Log.Caught($"The level table {table}.json could not be read: {error.Message}", error, isDamagedInstall: true);
             return null;
         }
         return [.. rows.OfType<TRow>().Select(convert).OfType<TConfig>()];

@@ -86,7 +86,7 @@ public class LanguageProxy : VitalDataProxy
         {
             why = error.Message;
         }
-        Log.Error($"The table of texts {kTablePath}.json could not be read: {why}");
+        Log.DamagedInstall($"The table of texts {kTablePath}.json could not be read: {why}");
         return null;
     }
 
