@@ -15,8 +15,30 @@ using Hueknot.Rope.Rules;
 namespace Hueknot.Studio.Playing;
 
 /// <summary>A move of a record that was not made, counted from 1.</summary>
-/// <param name="Slot">The slot moved from, which holds no handle, or the one moved to, which holds one.</param>
-internal readonly record struct StoppedMove(int Move, int Slot, bool IsTaken);
+/// <param name="Slot">The slot at fault: the one moved from, or for <see cref="MoveFault.Taken"/> the one moved to.</param>
+internal readonly record struct StoppedMove(int Move, int Slot, MoveFault Fault)
+{
+    /// <summary>What <paramref name="name"/> says of it in a line.</summary>
+    public string Describe(string name) => Fault switch
+    {
+        MoveFault.NoHandle => $"{name}: move {Move} is from slot {Slot}, which holds no handle",
+        MoveFault.Taken => $"{name}: move {Move} is to slot {Slot}, which holds a handle",
+        _ => $"{name}: move {Move} is from slot {Slot} to itself, which moves nothing",
+    };
+}
+
+/// <summary>Why a move of a record cannot be made by its two taps.</summary>
+internal enum MoveFault
+{
+    /// <summary>Its first tap would lift nothing.</summary>
+    NoHandle,
+
+    /// <summary>Its second tap would lift the handle there rather than put one down.</summary>
+    Taken,
+
+    /// <summary>Its second tap would put the handle back where it was, which the game counts as no move.</summary>
+    ToItself,
+}
 
 /// <summary>Plays the real game as a player would: by the pointer, on what is on the screen.</summary>
 internal sealed partial class GameDriver(GameHost host)
@@ -124,7 +146,8 @@ internal sealed partial class GameDriver(GameHost host)
     /// <summary>
     /// Makes the moves of a record by taps, for as long as the level takes them. A move from a slot that holds no handle, or
     /// to another that holds one, is not made, nor any after it: its second tap would lift the handle at the slot moved to,
-    /// and put the rest out of step.
+    /// and put the rest out of step. Nor is a move from a slot to itself, which the game would not count, so that the record
+    /// would be played as one move short of what it says.
     /// </summary>
     /// <returns>That move, counted from 1, and the slot at fault; null when there was none.</returns>
     public StoppedMove? TryPlay(string steps)
@@ -133,9 +156,11 @@ internal sealed partial class GameDriver(GameHost host)
         {
             var (from, to) = (step.handleSlotID_src, step.handleSlotID_dest);
             if (Facade.sceneController.GetHandleSlot(from) is { activeHandle: null })
-                return new StoppedMove(index + 1, from, IsTaken: false);
-            if (to != from && Facade.sceneController.GetHandleSlot(to) is { activeHandle: not null })
-                return new StoppedMove(index + 1, to, IsTaken: true);
+                return new StoppedMove(index + 1, from, MoveFault.NoHandle);
+            if (to == from)
+                return new StoppedMove(index + 1, from, MoveFault.ToItself);
+            if (Facade.sceneController.GetHandleSlot(to) is { activeHandle: not null })
+                return new StoppedMove(index + 1, to, MoveFault.Taken);
             TapSlot(from).TapSlot(to).Settle();
         }
         return null;

@@ -141,11 +141,9 @@ internal sealed class Playthrough(GameDriver game, string? steps, string? shotsF
         // A move past the winning one can be stopped by a rope that leaves while the win is still being judged.
         float deadline = Clock.Time + SecondsToVerdict;
         game.Host.StepUntil(() => m_IsWin is not null || Clock.Time > deadline);
-        if (stopped is var (move, atFault, isTaken) && m_IsWin != true)
+        if (stopped is { } notMade && m_IsWin != true)
         {
-            output.WriteLine(isTaken
-                ? $"{name}: move {move} is to slot {atFault}, which holds a handle"
-                : $"{name}: move {move} is from slot {atFault}, which holds no handle");
+            output.WriteLine(notMade.Describe(name));
             return Outcome.NotWon;
         }
         string verdict = m_IsWin switch { true => "won", false => "lost", null => "not solved" };

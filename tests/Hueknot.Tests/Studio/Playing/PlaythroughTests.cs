@@ -62,14 +62,16 @@ public sealed class PlaythroughTests : GameTest
     }
 
     // A move from a slot that holds no handle, or to one that holds one, would have its second tap lift the handle at the
-    // slot moved to, and the moves after it would be made out of step. Level 2 starts with handles in slots 0 and 5 and none
-    // in slot 3, and is won by 0250; a move after the win is not held against it.
+    // slot moved to, and the moves after it would be made out of step; one from a slot to itself would not be counted. Level 2
+    // starts with handles in slots 0 and 5 and none in slot 3, and is won by 0250; a move after the win is not held against it.
     [IsolatedTheory]
     [InlineData("300250", "level_002: move 1 is from slot 3, which holds no handle")]
     [InlineData("0250", "level_002: won after 2 moves")]
     [InlineData("025030", "level_002: won after 2 moves")]
     [InlineData("05", "level_002: move 1 is to slot 5, which holds a handle")]
-    public void AMoveFromASlotWithoutAHandleOrToOneWithAHandleIsSaidInALine_AndEndsTheSitting(string steps, string verdict)
+    [InlineData("025505", "level_002: move 2 is from slot 5 to itself, which moves nothing")]
+    [InlineData("025000", "level_002: won after 2 moves")]
+    public void AMoveThatCannotBeMadeByItsTwoTapsIsSaidInALine_AndEndsTheSitting(string steps, string verdict)
     {
         var run = new Playthrough(Driver, steps, shotsFolder: null, m_Output);
         run.Play([2, 3], []);
