@@ -37,7 +37,7 @@ internal static class MonkeyCommand
 
             Console.WriteLine(run.Sightings);
             Console.WriteLine(English.Count(run.Errors, "error"));
-            return run.Errors == 0 ? 0 : 1;
+            return run.Errors == 0 && !host.IsInstallDamaged ? 0 : 1;
         });
         return command;
     }

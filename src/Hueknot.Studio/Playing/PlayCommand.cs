@@ -49,7 +49,7 @@ internal static class PlayCommand
                 Console.Error.WriteLine(error);
             int total = levelIds.Length + challengeIds.Length;
             Console.WriteLine($"won {run.Won} of {total}");
-            return run.Won == total && errors.Count == 0 ? 0 : 1;
+            return run.Won == total && errors.Count == 0 && !host.IsInstallDamaged ? 0 : 1;
         });
         return command;
     }

@@ -43,6 +43,6 @@ internal static class RopesCommand
         Console.WriteLine(FormattableString.Invariant($"rope_step_ms {RopeStepMeter.Milliseconds(table):0.000}"));
         Console.WriteLine(
             $"{English.Count(referee.Moves, "move")}, {English.Count(referee.Disagreements.Count, "disagreement")}");
-        return referee.Disagreements.Count == 0 ? 0 : 1;
+        return referee.Disagreements.Count == 0 && !host.IsInstallDamaged ? 0 : 1;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Hueknot.Framework.Windows;
@@ -8,6 +9,9 @@ namespace Hueknot.Studio.Shots;
 /// <summary><c>shots</c>: a picture of every window.</summary>
 internal static class ShotsCommand
 {
+    /// <summary>The end of a window's process that wrote its shot on an install that it found damaged, and said so.</summary>
+    private const int WrittenOnDamagedInstall = 2;
+
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR").Writable();
@@ -34,16 +38,29 @@ internal static class ShotsCommand
         // would find it half made, or taken away, by another's try.
         Directory.CreateDirectory(folder);
         var windows = typeof(BaseWindow).Assembly.GetTypes().Where(type => type.IsDefined(typeof(UIResPathAttribute), inherit: false)).ToList();
-        int written = 0;
+        int written = 0, failed = 0;
+        var said = new ConcurrentDictionary<string, bool>();
         Parallel.ForEach(windows, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, window =>
         {
-            using var child = Process.Start(Program.StartInfo("shots", folder, "--only", window.Name))!;
+            var start = Program.StartInfo("shots", folder, "--only", window.Name);
+            start.RedirectStandardError = true;
+            using var child = new Process { StartInfo = start };
+            // What every window finds, such as a damaged install, is said once.
+            child.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is { } text && (!text.StartsWith("[Error] ", StringComparison.Ordinal) || said.TryAdd(text, true)))
+                    Console.Error.WriteLine(text);
+            };
+            child.Start();
+            child.BeginErrorReadLine();
             child.WaitForExit();
-            if (child.ExitCode == 0)
+            if (child.ExitCode is 0 or WrittenOnDamagedInstall)
                 Interlocked.Increment(ref written);
+            if (child.ExitCode != 0)
+                Interlocked.Increment(ref failed);
         });
         Console.WriteLine($"{written} of {windows.Count} windows");
-        return written == windows.Count ? 0 : 1;
+        return failed == 0 ? 0 : 1;
     }
 
     private static int ShootOne(string window, string folder)
@@ -66,6 +83,6 @@ internal static class ShotsCommand
             return 1;
         }
         Console.WriteLine(path);
-        return 0;
+        return host.IsInstallDamaged ? WrittenOnDamagedInstall : 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hueknot.Data.Tables;
 using Hueknot.Engine.Assets;
 using Hueknot.Studio;
@@ -88,6 +89,28 @@ public sealed class DamagedTableTests : IDisposable
         Assert.Equal($"[Error] {BuiltIn.MissingLine($"{table}.json")}", Assert.Single(studio.Errors));
     }
 
+    // Found as the game starts, so said before anything is played, and no fault of what the command does then. The error
+    // stream is read with the output, in the order of the two.
+    [Theory]
+    [InlineData("Data/Language.json", "play --levels 1", "^won 1 of 1$")]
+    [InlineData("Data/Language.json", "monkey --minutes 1", "^0 errors$")]
+    [InlineData("Data/Language.json", "shots {new} --only Panel_Test", @"^{new}/Panel_Test\.png$")]
+    [InlineData("Data/Language.json", "shots {new}", @"^(\d+) of \1 windows$")]
+    [InlineData("levelconfig_c.json", "play --levels 1", "^won 1 of 1$")]
+    public void A_missing_file_that_a_command_can_do_without_is_said_once_before_it_plays_on(
+        string file, string commandLine, string lastLine)
+    {
+        File.Delete(Path.Combine(m_Program, "content", "resources", file));
+        using var studio = new ChildProcess(
+            ["sh", "-c", "exec \"$@\" 2>&1", "sh", .. Command(commandLine)], ("TMPDIR", m_Temporary));
+
+        string[] lines = studio.ReadToEnd();
+        Assert.NotEqual(0, studio.WaitForExit());
+        Assert.Equal($"[Error] {BuiltIn.MissingLine(file)}", lines[0]);
+        Assert.Single(lines, line => line.StartsWith('['));
+        Assert.Matches(lastLine.Replace("{new}", Regex.Escape(m_New)), lines[^1]);
+    }
+
     /// <summary>To its first 1000 bytes, which end within a row.</summary>
     private void Cut(string table)
     {
@@ -95,7 +118,8 @@ public sealed class DamagedTableTests : IDisposable
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..1000]);
     }
 
-    private ChildProcess Run(string commandLine) =>
-        new(ChildProcess.DotNet(m_Program, typeof(Program), commandLine.Replace("{new}", m_New).Split(' ')),
-            ("TMPDIR", m_Temporary));
+    private ChildProcess Run(string commandLine) => new(Command(commandLine), ("TMPDIR", m_Temporary));
+
+    private string[] Command(string commandLine) =>
+        ChildProcess.DotNet(m_Program, typeof(Program), commandLine.Replace("{new}", m_New).Split(' '));
 }
