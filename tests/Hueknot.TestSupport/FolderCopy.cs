@@ -5,12 +5,13 @@ namespace Hueknot.TestSupport;
 /// <summary>Copies a folder with everything in it, but for the lock of a game that runs on it.</summary>
 public static class FolderCopy
 {
-    public static void Make(string source, string copy)
+    /// <param name="leftOut">Files not to copy either, such as one that the game holds open.</param>
+    public static void Make(string source, string copy, params string[] leftOut)
     {
         foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
             // Held, it cannot even be read; and it belongs to the game on the original.
-            if (Path.GetFileName(file) == DataFolderLock.FileName)
+            if (Path.GetFileName(file) == DataFolderLock.FileName || leftOut.Contains(Path.GetFullPath(file)))
                 continue;
             string target = Path.Combine(copy, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);

@@ -15,6 +15,10 @@ public static class SafeFile
     /// <summary>A younger sibling may be a write that another run of the program has under way.</summary>
     private static readonly TimeSpan s_AbandonedAfter = TimeSpan.FromMinutes(1);
 
+    /// <summary>Puts the new contents of a path in the open file that is to replace it. Tests stand in a kill halfway.</summary>
+    internal static Action<string, FileStream, ReadOnlySpan<byte>> WriteContents { get; set; } =
+        static (_, file, bytes) => file.Write(bytes);
+
     /// <summary>Writes a sibling, flushes it and renames it. The folder must exist. Failures throw. Any thread.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -23,7 +27,7 @@ public static class SafeFile
         {
             using (var file = new FileStream(sibling, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                file.Write(bytes);
+                WriteContents(path, file, bytes);
                 file.Flush(flushToDisk: true);
             }
             File.Move(sibling, path, overwrite: true);

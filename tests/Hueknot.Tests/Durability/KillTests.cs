@@ -15,7 +15,9 @@ public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
     /// <summary>
     /// The pour that finishes a picture writes its images, then its paint record, then the save, which is its file's fourth
     /// write: each of the two wins is written as well. Before the fourth write lands, the second win is on disk by its own
-    /// write alone, and the game comes up after both.
+    /// write alone, and the game comes up after both. The folder is taken halfway through the write, while the game waits
+    /// there, as a kill would leave it; the file must hold its old bytes or its new ones, though the game would come up on a
+    /// mix of a picture or a paint record too.
     /// </summary>
     [Theory]
     [InlineData("PicTex", "sailboat_PH.png", 2)]
@@ -23,22 +25,18 @@ public sealed class KillTests(PlayedFolder played) : IClassFixture<PlayedFolder>
     [InlineData("PlayerSave", "save.player", 4)]
     public void AKillInTheMiddleOfSavingLosesNoSavedLevel(string folder, string file, int write)
     {
-        string data = played.Copy();
-        using var writes = new SemaphoreSlim(0);
-        using var watcher = new FileSystemWatcher($"{data}/{folder}", $"{file}.*.tmp");
-        watcher.Created += (_, _) => writes.Release();
-        watcher.EnableRaisingEvents = true;
-
-        using (var game = new ChildProcess(
-            ChildProcess.DotNet(typeof(GameDriver), "play", "--levels", $"{PlayedFolder.Level}-100", "--data", data)))
+        string data = played.Copy(), killed = played.NewFolder();
+        FreshContext.Run((data, killed, file: $"{folder}/{file}", write), static run =>
         {
-            for (int written = 0; written < write; written++)
-                Assert.True(writes.Wait(ChildProcess.Patience));
-            game.Kill();
-        }
-        watcher.EnableRaisingEvents = false;
+            using var kill = new KillInAWrite(run.data, run.file, run.write, run.killed);
+            using var host = new HeadlessHost(run.data);
+            var game = new GameDriver(host).StartAt(PlayedFolder.Level).Solve();
+            game.AwaitHome();
+            game.PlayNext().Solve().Host.StepUntil(() => kill.HasLanded);
+            kill.AssertLeftOldOrNew();
+        });
 
-        var sitting = Sitting.FinishThePicture(data);
+        var sitting = Sitting.FinishThePicture(killed);
         Assert.Equal(PlayedFolder.Level + 2, sitting.Level);
         Assert.Empty(sitting.Errors);
     }
