@@ -15,7 +15,15 @@ public static class FolderCopy
                 continue;
             string target = Path.Combine(copy, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
+            try
+            {
+                File.Copy(file, target);
+            }
+            catch (FileNotFoundException)
+            {
+                // A write of the game's that has been renamed over its file since the listing: the copy holds that file as
+                // it was before or after, as a kill at either moment would leave it.
+            }
         }
     }
 }
