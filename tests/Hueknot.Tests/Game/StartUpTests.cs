@@ -57,12 +57,17 @@ public class StartUpTests : RecordedGameTest
         Assert.Equal(after, AdManager.cooldownControl.cooldownTime_InterstitialAD);
     }
 
+    /// <param name="damage">The bytes kept of the table, its text, or null when it is missing.</param>
     [IsolatedTheory]
     [InlineData(null, "is missing")]
     [InlineData(500, "could not be read")]
-    public void WithoutItsTableOfTextsTheGameSaysSoInOneLineAndPlaysOnWithTheKeys(int? length, string why)
+    [InlineData("""{"x": 1}""", "It holds no texts.")]
+    public void WithoutItsTableOfTextsTheGameSaysSoInOneLineAndPlaysOnWithTheKeys(object? damage, string why)
     {
-        DamagedInstall.Cut("Data/Language.json", length);
+        if (damage is string text)
+            DamagedInstall.Write("Data/Language.json", text);
+        else
+            DamagedInstall.Cut("Data/Language.json", (int?)damage);
 
         Driver.StartAt(1);
 

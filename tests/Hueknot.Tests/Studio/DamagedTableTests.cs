@@ -5,7 +5,7 @@ using Hueknot.Studio;
 
 namespace Hueknot.Tests.Studio;
 
-/// <summary>Studio on a copy of the program whose level table is cut short, as in a damaged install.</summary>
+/// <summary>Studio on a copy of the program whose level table is cut short or emptied, as in a damaged install.</summary>
 public sealed class DamagedTableTests : IDisposable
 {
     /// <summary>The copy: its own files and content, and the native libraries of the original, which are large.</summary>
@@ -40,7 +40,6 @@ public sealed class DamagedTableTests : IDisposable
             Directory.Delete(m_New, recursive: true);
     }
 
-    // Each is found before a game starts, which would read the table again and say it once more, or make a folder.
     [Theory]
     [InlineData(ConfigDataParser.LevelTable, "play")]
     [InlineData(ConfigDataParser.LevelTable, "play --levels 1 --data {new}/data --shots {new}/shots")]
@@ -56,13 +55,35 @@ public sealed class DamagedTableTests : IDisposable
     public void A_command_that_needs_a_table_that_does_not_read_says_it_once_and_runs_nothing(string table, string commandLine)
     {
         Cut(table);
-        using var studio = Run(commandLine);
+        AssertRefused(table, commandLine);
+    }
 
-        Assert.Empty(studio.ReadToEnd());
-        Assert.NotEqual(0, studio.WaitForExit());
-        Assert.StartsWith($"[Error] The level table {table}.json could not be read: ", Assert.Single(studio.Errors));
-        Assert.False(Path.Exists(m_New));
-        Assert.Empty(Directory.EnumerateFileSystemEntries(m_Temporary));
+    // The game would find no level to offer, and Studio no level to play or to measure.
+    [Theory]
+    [InlineData(ConfigDataParser.LevelTable, "[]", "ropes --moves 5")]
+    [InlineData(ConfigDataParser.LevelTable, "[]", "shots {new} --only Panel_Test")]
+    [InlineData(ConfigDataParser.LevelTable, """[{"level_order":"x","limit_value":"5","pic_id":"a"}]""", "play")]
+    [InlineData(ConfigDataParser.ChallengeTable, "[]", "shots {new} --only Panel_ChallengeLevelList")]
+    [InlineData(ConfigDataParser.ChallengeTable, "[]", "play --levels 12 --challenges 1")]
+    public void A_table_left_with_no_row_is_refused_as_one_that_does_not_read(string table, string rows, string commandLine)
+    {
+        File.WriteAllText(PathOf(table), rows);
+        AssertRefused(table, commandLine);
+    }
+
+    [Fact]
+    public void A_challenge_written_twice_is_said_once_and_the_rest_plays()
+    {
+        string path = PathOf(ConfigDataParser.ChallengeTable);
+        string[] rows = File.ReadAllLines(path);
+        Assert.StartsWith("""{"level_order":"1",""", rows[1]);
+        File.WriteAllLines(path, [rows[0], rows[1], .. rows[1..]]);
+        using var studio = Run("play --levels 10 --challenges 1");
+
+        Assert.Equal(["level_010: won after 4 moves", "challenge_01: won after 3 moves", "1 picture finished", "won 2 of 2"],
+            studio.ReadToEnd());
+        Assert.Equal("[Error] The level table levelconfig_c.json holds level 1 twice; the second row is left out.",
+            Assert.Single(studio.Errors));
     }
 
     [Fact]
@@ -81,7 +102,7 @@ public sealed class DamagedTableTests : IDisposable
     [InlineData(ConfigDataParser.ChallengeTable, "play --challenges 1")]
     public void A_missing_table_is_said_as_the_game_says_a_missing_file(string table, string commandLine)
     {
-        File.Delete(Path.Combine(m_Program, "content", "resources", $"{table}.json"));
+        File.Delete(PathOf(table));
         using var studio = Run(commandLine);
 
         Assert.Empty(studio.ReadToEnd());
@@ -112,10 +133,22 @@ public sealed class DamagedTableTests : IDisposable
     }
 
     /// <summary>To its first 1000 bytes, which end within a row.</summary>
-    private void Cut(string table)
+    private void Cut(string table) => File.WriteAllBytes(PathOf(table), File.ReadAllBytes(PathOf(table))[..1000]);
+
+    private string PathOf(string table) => Path.Combine(m_Program, "content", "resources", $"{table}.json");
+
+    /// <summary>
+    /// Found before a game starts, which would read the table again and say it once more, or make a folder.
+    /// </summary>
+    private void AssertRefused(string table, string commandLine)
     {
-        string path = Path.Combine(m_Program, "content", "resources", $"{table}.json");
-        File.WriteAllBytes(path, File.ReadAllBytes(path)[..1000]);
+        using var studio = Run(commandLine);
+
+        Assert.Empty(studio.ReadToEnd());
+        Assert.NotEqual(0, studio.WaitForExit());
+        Assert.StartsWith($"[Error] The level table {table}.json could not be read: ", Assert.Single(studio.Errors));
+        Assert.False(Path.Exists(m_New));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(m_Temporary));
     }
 
     private ChildProcess Run(string commandLine) => new(Command(commandLine), ("TMPDIR", m_Temporary));

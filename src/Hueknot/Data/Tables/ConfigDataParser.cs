@@ -7,8 +7,9 @@ using Hueknot.Game.Config;
 namespace Hueknot.Data.Tables;
 
 /// <summary>
-/// Turns the level tables, JSON arrays of rows whose values are all texts, into records. Bad rows are dropped. A table that
-/// does not read is said in one line that names it.
+/// Turns the level tables, JSON arrays of rows whose values are all texts, into records. Bad rows are dropped, and so is a
+/// row whose level comes again, which is said. A table that does not read, or that is left with no row to play, is said in
+/// one line that names it.
 /// </summary>
 public static class ConfigDataParser
 {
@@ -17,18 +18,26 @@ public static class ConfigDataParser
 
     private const int kUnknownMinMoves = 99999;
 
-    /// <summary>Null when there is no text (a missing table is said where it is loaded), or when it is no table.</summary>
+    /// <summary>
+    /// Null when there is no text (a missing table is said where it is loaded), or when it is no table or leaves no row.
+    /// </summary>
     public static List<LevelConfig>? ParseLevelConfig(
         string? text, bool canUseHammerConfig, bool canUseDifficultConfig, bool canUseColorTypeConfig) =>
         ParseRows(text, LevelTable,
-            (LevelConfig_Temp row) => ToLevel(row, canUseHammerConfig, canUseDifficultConfig, canUseColorTypeConfig));
+            (LevelConfig_Temp row) => ToLevel(row, canUseHammerConfig, canUseDifficultConfig, canUseColorTypeConfig),
+            level => level.levelId);
 
     /// <inheritdoc cref="ParseLevelConfig"/>
     public static List<LevelChallengeConfig>? ParseLevelChallengeConfig(string? text) =>
-        ParseRows<LevelChallengeConfig_Temp, LevelChallengeConfig>(text, ChallengeTable, ToChallenge);
+        ParseRows<LevelChallengeConfig_Temp, LevelChallengeConfig>(text, ChallengeTable, ToChallenge, level => level.levelId);
 
-    /// <summary>The rows of <paramref name="table"/> that <paramref name="convert"/> keeps.</summary>
-    internal static List<TConfig>? ParseRows<TRow, TConfig>(string? text, string table, Func<TRow, TConfig?> convert)
+    /// <summary>
+    /// The rows of <paramref name="table"/> that <paramref name="convert"/> keeps, each level once: a row whose level an
+    /// earlier row has is said and left out, since the game looks a level up by its id and would offer it twice. Null, once
+    /// said, when none is left, as for a text that is no table: with no level to offer, the game would count every level won.
+    /// </summary>
+    internal static List<TConfig>? ParseRows<TRow, TConfig>(
+        string? text, string table, Func<TRow, TConfig?> convert, Func<TConfig, int> idOf)
     {
         if (text is null)
             return null;
@@ -42,7 +51,19 @@ public static class ConfigDataParser
             Log.Caught($"The level table {table}.json could not be read: {error.Message}", error, isDamagedInstall: true);
             return null;
         }
-        return [.. rows.OfType<TRow>().Select(convert).OfType<TConfig>()];
+        List<TConfig> kept = [.. rows.OfType<TRow>().Select(convert).OfType<TConfig>()];
+        if (kept.Count == 0)
+        {
+            string why = rows.Count == 0 ? "It holds no rows." : "None of its rows reads.";
+            Log.DamagedInstall($"The level table {table}.json could not be read: {why}");
+            return null;
+        }
+        foreach ((int id, int count) in kept.CountBy(idOf).Where(level => level.Value > 1))
+        {
+            string times = count == 2 ? "twice; the second row is" : $"in {count} rows; all but the first are";
+            Log.DamagedInstall($"The level table {table}.json holds level {id} {times} left out.");
+        }
+        return [.. kept.DistinctBy(idOf)];
     }
 
     private static LevelConfig? ToLevel(LevelConfig_Temp row, bool useHammer, bool useDifficulty, bool useColor)

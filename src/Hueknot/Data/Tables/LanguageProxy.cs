@@ -50,7 +50,10 @@ public class LanguageProxy : VitalDataProxy
             ?? m_BuiltinLanguageDic.GetValueOrDefault(name)?.dic.GetValueOrDefault(key);
     }
 
-    /// <summary>A table that is missing or does not read is a damaged install, said in one line; each text is its key.</summary>
+    /// <summary>
+    /// A table that is missing, does not read or holds no text in any language is a damaged install, said in one line; each
+    /// text is its key.
+    /// </summary>
     private void LoadBuiltinLanguage()
     {
         m_BuiltinLanguageDic = [];
@@ -68,6 +71,8 @@ public class LanguageProxy : VitalDataProxy
             if (language.Value.ValueKind == JsonValueKind.Object && !m_BuiltinLanguageDic.TryAdd(name, ReadTexts(language)))
                 Debuger.LogWarning($"本地多语言包存在相同的语言种类 , language = {language.Name}");
         }
+        if (m_BuiltinLanguageDic.Values.All(texts => texts.dic.Count == 0))
+            Log.DamagedInstall($"The table of texts {kTablePath}.json could not be read: It holds no texts.");
     }
 
     /// <summary>A document, since it keeps duplicate keys, in their order; null, which is said, for no object.</summary>

@@ -31,6 +31,8 @@ public class LanguageTests : DataTest
     [IsolatedTheory]
     [InlineData("""{"English": {"hi":"Hello" """, "LineNumber: 0")]
     [InlineData("""[{"English": {"hi":"Hello"}}]""", "It holds no object of languages.")]
+    [InlineData("""{"x": 1}""", "It holds no texts.")]
+    [InlineData("""{"English": {}, "German": ["hi"]}""", "It holds no texts.")]
     public void ATableThatDoesNotReadIsOneLineThatNamesIt_AndLeavesTheKeys(string table, string why)
     {
         PutResource("Data/Language", table);

@@ -23,10 +23,11 @@ public class LevelTableTests : DataTest
 
         StartUp();
 
-        Assert.Equal(["A 5 local 1", "B 5 2,2", "C 10 large 3,5,7"],
+        Assert.Equal(["A 5 local 1", "B 5 2", "C 10 large 3,5,7"],
             DataHelper.GetAllLevelPics()!.Select(name => Describe(DataHelper.GetPicConfig(name)!)));
         Assert.True(DataHelper.GetLevelConfig(2) is { limitValue: 4, minMoves: 99999 });
         Assert.EndsWith("picture_id is empty! levelId = 9", Assert.Single(Warnings));
+        AssertError("The level table levelconfig.json holds level 2 twice; the second row is left out.");
 
         static string Describe(PicConfig pic) => $"{pic.picName} {pic.requireBucketCount} "
             + $"{(pic.isLocal ? "local " : "")}{(pic.is1024 ? "large " : "")}{string.Join(',', pic.levelIds)}";
@@ -41,19 +42,24 @@ public class LevelTableTests : DataTest
             [{"level_order":"2","unlock_level":"8","limit_time":"60","star_rank":"30"},
              {"level_order":"1","unlock_level":"8","limit_time":"45.5","star_rank":"40,,20.5"},
              {"level_order":"3","unlock_level":"9","limit_time":"60","star_rank":""},
-             {"level_order":"4","unlock_level":"9","limit_time":"long"}]
+             {"level_order":"4","unlock_level":"9","limit_time":"long"}, {"level_order":"3","unlock_level":"7","limit_time":"9"},
+             {"level_order":"3","unlock_level":"6","limit_time":"9"}]
             """);
 
         StartUp();
 
         Assert.Null(DataHelper.GetLevelConfig(1));
         Assert.Equal([1, 2, 3], DataHelper.GetAllLevelChallengeConfigs()!.Select(level => level.levelId));
+        Assert.True(DataHelper.GetLevelChallengeConfig(3) is { unlockLevelID: 9, limitTime: 60 });
         Assert.True(DataHelper.GetLevelChallengeConfigByUnlockLevelID(8)
             is { levelId: 1, limitTime: 45.5f, starRank: [20.5f, 40] });
         Assert.Equal([3, 2, 2, 1], new[] { 20f, 20.5f, 39, 40 }.Select(time => DataHelper.CalcLevelChallengeStarRank(1, time)));
         Assert.Equal(-1, DataHelper.CalcLevelChallengeStarRank(2, 1));
         Assert.EndsWith("star_rank is error! levelId = 2", Assert.Single(Warnings));
-        AssertError("The level table levelconfig.json could not be read: ");
+        Assert.Collection(Host.TakeErrors(),
+            error => Assert.StartsWith("The level table levelconfig.json could not be read: ", error.Message),
+            error => Assert.Equal("The level table levelconfig_c.json holds level 3 in 3 rows; all but the first are left out.",
+                error.Message));
     }
 
     [IsolatedFact]
@@ -65,14 +71,20 @@ public class LevelTableTests : DataTest
         Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("null"));
         Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("""{"level_order":"1"}"""));
         Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("not json {\n"));
+        // One that reads but leaves no row to play.
+        Assert.Null(ConfigDataParser.ParseLevelConfig("[]", false, false, false));
+        Assert.Null(ConfigDataParser.ParseLevelChallengeConfig("""[null, {"level_order":"x","unlock_level":"8"}]"""));
 
         var errors = Host.TakeErrors();
-        Assert.Equal(["levelconfig.json", .. Enumerable.Repeat("levelconfig_c.json", 4)],
+        Assert.Equal(
+            ["levelconfig.json", .. Enumerable.Repeat("levelconfig_c.json", 4), "levelconfig.json", "levelconfig_c.json"],
             errors.Select(error => error.Message.Split(' ')[3]));
-        Assert.All(errors, error => Assert.Equal((LogType.Error, ""), (error.Type, error.Stack)));
+        Assert.Equal(["It holds no rows.", "None of its rows reads."],
+            errors.TakeLast(2).Select(error => error.Message.Split(": ")[1]));
+        Assert.All(errors, error => Assert.Equal((LogType.Error, "", true), (error.Type, error.Stack, error.IsDamagedInstall)));
         Assert.All(errors, error => Assert.DoesNotContain('\n', error.Message));
 
-        Assert.Null(ConfigDataParser.ParseRows<UnreadableRow, int>("""[{"handle":{}}]""", "test", _ => 0));
+        Assert.Null(ConfigDataParser.ParseRows<UnreadableRow, int>("""[{"handle":{}}]""", "test", _ => 0, id => id));
         LogEntry fault = Assert.Single(Host.TakeErrors());
         Assert.StartsWith("NotSupportedException: The level table test.json could not be read: ", fault.Message);
         Assert.Contains(nameof(ConfigDataParser.ParseRows), fault.Stack);

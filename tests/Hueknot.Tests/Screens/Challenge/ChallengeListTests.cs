@@ -134,6 +134,19 @@ public class ChallengeListTests : ChallengeTest
     }
 
     [IsolatedFact]
+    public void AChallengeWrittenTwiceInItsTableIsSaidAndListedOnce()
+    {
+        DamagedInstall.RepeatFirstRow("levelconfig_c.json");
+
+        var list = Driver.StartAt(level: 11).OpenChallengeList();
+
+        AssertError("The level table levelconfig_c.json holds level 1 twice; the second row is left out.");
+        Assert.Equal(["1 NEW", "Beat level 14"], Faces(1, 2));
+        Assert.Single(list.Node.GetAllInChildren<ChallengeInfoComp>(),
+            face => face.challengeLevelData!.challengeConfig.levelId == 1);
+    }
+
+    [IsolatedFact]
     public void ItemsWidenWithTheCanvasAndKeepTheirHeight()
     {
         Host.SetScreenSize(1242, 1920);

@@ -30,10 +30,16 @@ public sealed class HomeScreenTests : HomeTest
         Assert.Equal(coming, pictures.Where(FileHelper.IsImageDataFileExist));
     }
 
-    [IsolatedFact]
-    public void WithoutTheTableOfLevelsTheHomeScreenSaysThatTheLevelsCouldNotBeLoaded()
+    // A table that reads but holds no level would otherwise count every level as won.
+    [IsolatedTheory]
+    [InlineData(null)]
+    [InlineData("[]")]
+    public void WithoutTheTableOfLevelsTheHomeScreenSaysThatTheLevelsCouldNotBeLoaded(string? table)
     {
-        DamagedInstall.Cut("levelconfig.json", 3000);
+        if (table is null)
+            DamagedInstall.Cut("levelconfig.json", 3000);
+        else
+            DamagedInstall.Write("levelconfig.json", table);
 
         var home = Driver.Boot().AwaitHome();
 
