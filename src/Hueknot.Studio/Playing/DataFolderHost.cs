@@ -9,9 +9,10 @@ internal static class DataFolderHost
 {
     /// <summary>
     /// Null, once it has said so, when a game in another process runs on the folder, or when a <see cref="Refusal"/> keeps it
-    /// from starting. The host says a damaged install on the error stream, once, as it is found (before the game starts for a
-    /// challenge table that does not read but is not needed), and counts it as no fault of what the command then does; the
-    /// command ends non-zero when <see cref="HeadlessHost.IsInstallDamaged"/>.
+    /// from starting. The host says a damaged install on the error stream, once, as it is found (before the game starts for
+    /// what Studio found in the level tables: a challenge table that does not read but is not needed, or rows left out), and
+    /// counts it as no fault of what the command then does; the command ends non-zero when
+    /// <see cref="HeadlessHost.IsInstallDamaged"/>.
     /// </summary>
     /// <param name="needsChallenges">Whether the game is to reach the challenges.</param>
     public static HeadlessHost? Open(DirectoryInfo? folder, bool needsChallenges = true)
@@ -24,7 +25,7 @@ internal static class DataFolderHost
         try
         {
             var host = new HeadlessHost(folder?.FullName) { InstallFaults = Console.Error };
-            if (!needsChallenges && ShippedLevel.Challenges.Fault is { } fault)
+            foreach (string fault in ShippedLevel.Levels.Faults.Concat(ShippedLevel.Challenges.Faults))
                 host.SayInstallFault(fault);
             return host;
         }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Hueknot.Framework.Windows;
@@ -39,21 +38,24 @@ internal static class ShotsCommand
         Directory.CreateDirectory(folder);
         var windows = typeof(BaseWindow).Assembly.GetTypes().Where(type => type.IsDefined(typeof(UIResPathAttribute), inherit: false)).ToList();
         int written = 0, failed = 0;
-        var said = new ConcurrentDictionary<string, bool>();
+        var errors = new ErrorsOfWindows(Console.Error);
         Parallel.ForEach(windows, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, window =>
         {
             var start = Program.StartInfo("shots", folder, "--only", window.Name);
             start.RedirectStandardError = true;
             using var child = new Process { StartInfo = start };
-            // What every window finds, such as a damaged install, is said once.
+            // Lines come one at a time, in order.
+            List<string> lines = [];
             child.ErrorDataReceived += (_, line) =>
             {
-                if (line.Data is { } text && (!text.StartsWith("[Error] ", StringComparison.Ordinal) || said.TryAdd(text, true)))
-                    Console.Error.WriteLine(text);
+                if (line.Data is { } text)
+                    lines.Add(text);
             };
             child.Start();
             child.BeginErrorReadLine();
+            // Once the error stream is read to its end too.
             child.WaitForExit();
+            errors.Pass(lines);
             if (child.ExitCode is 0 or WrittenOnDamagedInstall)
                 Interlocked.Increment(ref written);
             if (child.ExitCode != 0)

@@ -71,18 +71,22 @@ public sealed class DamagedTableTests : IDisposable
         AssertRefused(table, commandLine);
     }
 
-    [Fact]
-    public void A_challenge_written_twice_is_said_once_and_the_rest_plays()
+    // Studio reads the tables itself, and says what it left out on the game's host, since ropes has the game read neither.
+    [Theory]
+    [InlineData(ConfigDataParser.ChallengeTable, "play --levels 10 --challenges 1", "won 2 of 2")]
+    [InlineData(ConfigDataParser.ChallengeTable, "ropes --moves 5", "5 moves, 0 disagreements")]
+    [InlineData(ConfigDataParser.LevelTable, "ropes --moves 5", "5 moves, 0 disagreements")]
+    public void A_level_written_twice_is_said_once_and_the_rest_plays(string table, string commandLine, string lastLine)
     {
-        string path = PathOf(ConfigDataParser.ChallengeTable);
+        string path = PathOf(table);
         string[] rows = File.ReadAllLines(path);
         Assert.StartsWith("""{"level_order":"1",""", rows[1]);
         File.WriteAllLines(path, [rows[0], rows[1], .. rows[1..]]);
-        using var studio = Run("play --levels 10 --challenges 1");
+        using var studio = Run(commandLine);
 
-        Assert.Equal(["level_010: won after 4 moves", "challenge_01: won after 3 moves", "1 picture finished", "won 2 of 2"],
-            studio.ReadToEnd());
-        Assert.Equal("[Error] The level table levelconfig_c.json holds level 1 twice; the second row is left out.",
+        Assert.Equal(lastLine, studio.ReadToEnd()[^1]);
+        Assert.NotEqual(0, studio.WaitForExit());
+        Assert.Equal($"[Error] The level table {table}.json holds level 1 twice; the second row is left out.",
             Assert.Single(studio.Errors));
     }
 
@@ -111,15 +115,16 @@ public sealed class DamagedTableTests : IDisposable
     }
 
     // Found as the game starts, so said before anything is played, and no fault of what the command does then. The error
-    // stream is read with the output, in the order of the two.
+    // stream is read with the output, in the order of the two; all of shots has its windows written by games side by side,
+    // whose lines it passes on as they come, so the line need only come before the count.
     [Theory]
     [InlineData("Data/Language.json", "play --levels 1", "^won 1 of 1$")]
     [InlineData("Data/Language.json", "monkey --minutes 1", "^0 errors$")]
     [InlineData("Data/Language.json", "shots {new} --only Panel_Test", @"^{new}/Panel_Test\.png$")]
-    [InlineData("Data/Language.json", "shots {new}", @"^(\d+) of \1 windows$")]
+    [InlineData("Data/Language.json", "shots {new}", @"^(\d+) of \1 windows$", false)]
     [InlineData("levelconfig_c.json", "play --levels 1", "^won 1 of 1$")]
     public void A_missing_file_that_a_command_can_do_without_is_said_once_before_it_plays_on(
-        string file, string commandLine, string lastLine)
+        string file, string commandLine, string lastLine, bool saidFirst = true)
     {
         File.Delete(Path.Combine(m_Program, "content", "resources", file));
         using var studio = new ChildProcess(
@@ -127,8 +132,9 @@ public sealed class DamagedTableTests : IDisposable
 
         string[] lines = studio.ReadToEnd();
         Assert.NotEqual(0, studio.WaitForExit());
-        Assert.Equal($"[Error] {BuiltIn.MissingLine(file)}", lines[0]);
-        Assert.Single(lines, line => line.StartsWith('['));
+        int said = Assert.Single(lines.Index(), line => line.Item.StartsWith('[')).Index;
+        Assert.Equal($"[Error] {BuiltIn.MissingLine(file)}", lines[said]);
+        Assert.True(saidFirst ? said == 0 : said < lines.Length - 1, $"said as line {said} of {lines.Length}");
         Assert.Matches(lastLine.Replace("{new}", Regex.Escape(m_New)), lines[^1]);
     }
 
