@@ -45,12 +45,10 @@ public static class Log
     /// A fault that the caller foresaw and handles. Its message is all that is kept of it, without a trace, and on one line:
     /// a message that quotes what did not read, as a parser's does, has the line breaks of that text folded into spaces.
     /// </summary>
-    public static void Error(string message) =>
-        Written?.Invoke(new LogEntry(LogType.Error, message.ReplaceLineEndings(" "), ""));
+    public static void Error(string message) => Written?.Invoke(OneLine(message));
 
     /// <summary>An error, as <see cref="Error"/>, that says a file that ships with the game is missing or does not read.</summary>
-    public static void DamagedInstall(string message) => Written?.Invoke(
-        new LogEntry(LogType.Error, message.ReplaceLineEndings(" "), "") { IsDamagedInstall = true });
+    public static void DamagedInstall(string message) => Written?.Invoke(OneLine(message) with { IsDamagedInstall = true });
 
     /// <summary>An exception that nothing foresaw, with its trace.</summary>
     public static void Exception(Exception exception) => Unforeseen(exception.Message, exception);
@@ -109,6 +107,8 @@ public static class Log
             return false;
         }
     }
+
+    private static LogEntry OneLine(string message) => new(LogType.Error, message.ReplaceLineEndings(" "), "");
 
     private static void Unforeseen(string message, Exception exception) => Written?.Invoke(
         new LogEntry(LogType.Exception, $"{exception.GetType().Name}: {message}", StackOf(exception)));

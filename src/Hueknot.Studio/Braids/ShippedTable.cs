@@ -31,15 +31,11 @@ internal sealed class ShippedTable<T>(string name, Func<string, List<T>?> parse)
     {
         // The log is the whole process's: only what this thread writes as it reads is the table's.
         int reader = Environment.CurrentManagedThreadId;
-        string? fault = null;
-        List<string> rowsLeftOut = [];
+        List<string> said = [];
         void Keep(LogEntry entry)
         {
-            if (!entry.IsFailure || Environment.CurrentManagedThreadId != reader)
-                return;
-            fault ??= entry.ToString();
-            if (entry.IsDamagedInstall)
-                rowsLeftOut.Add(entry.ToString());
+            if (entry.IsFailure && Environment.CurrentManagedThreadId == reader)
+                said.Add(entry.ToString());
         }
 
         Log.Written += Keep;
@@ -61,12 +57,10 @@ internal sealed class ShippedTable<T>(string name, Func<string, List<T>?> parse)
                 Log.DamagedInstall($"The level table {file} could not be read: {error.Message}");
                 rows = null;
             }
-            if (rows is null)
-            {
-                fault ??= $"The level table {file} could not be read.";
-                return (null, fault, [fault]);
-            }
-            return (rows, null, [.. rowsLeftOut]);
+            if (rows is not null)
+                return (rows, null, [.. said]);
+            string fault = said.FirstOrDefault() ?? $"The level table {file} could not be read.";
+            return (null, fault, [fault]);
         }
         finally
         {

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Hueknot.Data.Tables;
 using Hueknot.Engine.Assets;
 using Hueknot.Studio;
+using Hueknot.Tests.Game;
 
 namespace Hueknot.Tests.Studio;
 
@@ -78,10 +79,7 @@ public sealed class DamagedTableTests : IDisposable
     [InlineData(ConfigDataParser.LevelTable, "ropes --moves 5", "5 moves, 0 disagreements")]
     public void A_level_written_twice_is_said_once_and_the_rest_plays(string table, string commandLine, string lastLine)
     {
-        string path = PathOf(table);
-        string[] rows = File.ReadAllLines(path);
-        Assert.StartsWith("""{"level_order":"1",""", rows[1]);
-        File.WriteAllLines(path, [rows[0], rows[1], .. rows[1..]]);
+        DamagedInstall.RepeatFirstRowIn(PathOf(table));
         using var studio = Run(commandLine);
 
         Assert.Equal(lastLine, studio.ReadToEnd()[^1]);
